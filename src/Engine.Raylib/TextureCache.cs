@@ -1,0 +1,40 @@
+using FrontlineStrike.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace FrontlineStrike.Engine.Raylib;
+
+/// <summary>Uploads engine textures to the GPU on first use and again when their image changes.</summary>
+public static class TextureCache
+{
+    /// <summary>The GPU texture for <paramref name="texture"/>; call only while the window is open.</summary>
+    public static unsafe RlTexture Get(Texture texture)
+    {
+        var img = texture.Image;
+        if (texture.BackendHandle is RlTexture existing && texture.UploadedVersion == img.Version) return existing;
+        fixed (Color32* px = img.Pixels)
+        {
+            if (texture.BackendHandle is RlTexture old && old.Width == img.Width && old.Height == img.Height)
+            {
+                Rl.UpdateTexture(old, px);
+                texture.UploadedVersion = img.Version;
+                return old;
+            }
+            var image = new Raylib_cs.Image
+            {
+                Data = px,
+                Width = img.Width,
+                Height = img.Height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            };
+            var tex = Rl.LoadTextureFromImage(image);
+            if (texture.BackendHandle is RlTexture stale) Rl.UnloadTexture(stale);
+            Rl.SetTextureFilter(tex, texture.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+            Rl.SetTextureWrap(tex, texture.Wrap == TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+            texture.BackendHandle = tex;
+            texture.UploadedVersion = img.Version;
+            return tex;
+        }
+    }
+}
