@@ -16,38 +16,56 @@ internal static class MenuMusic
     // Root of each chord and its triad as semitones above A2 (110 Hz): C, G, Am, F.
     private static readonly int[][] Chords = [[3, 7, 10], [-2, 2, 5], [0, 3, 7], [-4, 0, 3]];
 
+    // The longest tail a bar's notes ring on past its end (the bass pluck).
+    private const float TailSeconds = 6.5f;
+
     public static AudioClip Build()
     {
         int length = (int)(Bars * 4 * Beat * Rate);
+        // Bars are rendered in parallel into windows of their own, then folded onto the ring.
+        var windows = new float[Bars][];
+        Parallel.For(0, Bars, bar =>
+        {
+            var window = new float[(int)((4 * Beat + TailSeconds) * Rate)];
+            var rng = new SynthRandom(202u + (uint)bar);
+            RenderBar(window, bar, ref rng);
+            windows[bar] = window;
+        });
         var ring = new float[length];
-        var rng = new SynthRandom(202);
         for (int bar = 0; bar < Bars; bar++)
         {
-            var chord = Chords[bar % 4];
-            float barStart = bar * 4 * Beat;
-            foreach (int st in chord) Pad(ring, barStart, 4 * Beat, Hz(st + 12), 0.16f);
-            Pluck(ring, barStart, Hz(chord[0] - 12), 0.9f, 0.5f, 2);
-            Pluck(ring, barStart + 2 * Beat, Hz(chord[0] - 12), 0.7f, 0.4f, 2);
-            Pluck(ring, barStart + 3.5f * Beat, Hz(chord[2] - 12), 0.3f, 0.25f, 2);
-            bool high = bar >= 8;
-            int[] pattern = [0, 1, 2, 1, 0, 2, 1, 2];
-            for (int step = 0; step < 8; step++)
-            {
-                int octave = (high && step % 4 == 3) ? 36 : 24;
-                Pluck(ring, barStart + step * Beat * 0.5f, Hz(chord[pattern[step]] + octave), 0.35f, 0.14f + (step == 0 ? 0.04f : 0f), 5);
-            }
-            for (int beat = 0; beat < 4; beat++)
-            {
-                if (beat % 2 == 0) Kick(ring, barStart + beat * Beat, 0.35f);
-                Hat(ring, barStart + beat * Beat + Beat * 0.5f, 0.05f, ref rng);
-            }
+            int offset = (int)(bar * 4 * Beat * Rate);
+            var w = windows[bar];
+            for (int i = 0; i < w.Length; i++) ring[(offset + i) % length] += w[i];
         }
         return Pcm.Loop("menu_music", ring, 0.7f, Rate);
     }
 
+    private static void RenderBar(float[] ring, int bar, ref SynthRandom rng)
+    {
+        var chord = Chords[bar % 4];
+        const float barStart = 0f; // the window starts at the bar
+        foreach (int st in chord) Pad(ring, barStart, 4 * Beat, Hz(st + 12), 0.16f);
+        Pluck(ring, barStart, Hz(chord[0] - 12), 0.9f, 0.5f, 2);
+        Pluck(ring, barStart + 2 * Beat, Hz(chord[0] - 12), 0.7f, 0.4f, 2);
+        Pluck(ring, barStart + 3.5f * Beat, Hz(chord[2] - 12), 0.3f, 0.25f, 2);
+        bool high = bar >= 8;
+        ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 2, 1, 2];
+        for (int step = 0; step < 8; step++)
+        {
+            int octave = (high && step % 4 == 3) ? 36 : 24;
+            Pluck(ring, barStart + step * Beat * 0.5f, Hz(chord[pattern[step]] + octave), 0.35f, 0.14f + (step == 0 ? 0.04f : 0f), 5);
+        }
+        for (int beat = 0; beat < 4; beat++)
+        {
+            if (beat % 2 == 0) Kick(ring, barStart + beat * Beat, 0.35f);
+            Hat(ring, barStart + beat * Beat + Beat * 0.5f, 0.05f, ref rng);
+        }
+    }
+
     private static float Hz(int semitonesAboveA2) => 110f * MathF.Pow(2f, semitonesAboveA2 / 12f);
 
-    private static void Add(float[] ring, int index, float v) => ring[index % ring.Length] += v;
+    private static void Add(float[] window, int index, float v) { if (index < window.Length) window[index] += v; }
 
     /// <summary>A soft chord voice: slow swell, two slightly detuned partials, long release.</summary>
     private static void Pad(float[] ring, float at, float length, float hz, float level)
@@ -69,8 +87,8 @@ internal static class MenuMusic
     private static void Pluck(float[] ring, float at, float hz, float decay, float level, int harmonics)
     {
         int start = (int)(at * Rate);
-        // Long enough for the fundamental to fall below -80 dB, so cutting it is inaudible.
-        int count = (int)(decay * 9f * Rate);
+        // Long enough for the fundamental to fall below -60 dB, under the pad, so cutting it is inaudible.
+        int count = (int)(decay * 7f * Rate);
         Span<Phasor> partials = stackalloc Phasor[harmonics];
         Span<float> gains = stackalloc float[harmonics];
         Span<float> falls = stackalloc float[harmonics];
