@@ -43,13 +43,16 @@ internal static class Geometry
     {
         t = 0f;
         var m = o - c;
+        if (m.LengthSquared() <= r * r) return false;
+        // Solve from a point near the sphere: far origins lose the answer to cancellation.
+        float shift = MathF.Max(0f, -Vector3.Dot(m, d) - 2f * r - 1f);
+        m += d * shift;
         float c0 = m.LengthSquared() - r * r;
-        if (c0 <= 0f) return false;
         float b = Vector3.Dot(m, d);
         if (b > 0f) return false;
         float disc = b * b - c0;
         if (disc < 0f) return false;
-        t = -b - MathF.Sqrt(disc);
+        t = MathF.Max(0f, -b - MathF.Sqrt(disc)) + shift;
         return t <= maxT;
     }
 
@@ -59,6 +62,9 @@ internal static class Geometry
         t = 0f;
         ClosestOnSegment(o, a, b, out float s0);
         if (Vector3.DistanceSquared(o, Vector3.Lerp(a, b, s0)) <= r * r) return false;
+        float shift = MathF.Max(0f, Vector3.Dot((a + b) * 0.5f - o, d) - Vector3.Distance(a, b) * 0.5f - 2f * r - 1f);
+        o += d * shift;
+        maxT -= shift;
         float best = float.PositiveInfinity;
         var ab = b - a;
         float len2 = ab.LengthSquared();
@@ -84,7 +90,7 @@ internal static class Geometry
         if (RaySphere(o, d, a, r, maxT, out float ta) && ta < best) best = ta;
         if (RaySphere(o, d, b, r, maxT, out float tb) && tb < best) best = tb;
         if (best > maxT) return false;
-        t = best;
+        t = best + shift;
         return true;
     }
 
