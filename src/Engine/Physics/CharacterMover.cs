@@ -82,7 +82,8 @@ public class CharacterMover : CapsuleCollider
         bool tryStep = wasGrounded && stepOffset > 0f && horizontal.LengthSquared() > 1e-10f;
         var origin = p;
 
-        float risen = rise + (tryStep ? stepOffset : 0f);
+        // The skin keeps the capsule off the ground, so the step counts from the real feet.
+        float risen = rise + (tryStep ? stepOffset + skinWidth : 0f);
         if (risen > 0f)
         {
             float moved = SweepStraight(world, ref p, a, b, r, Vector3.UnitY, risen);
@@ -177,6 +178,21 @@ public class CharacterMover : CapsuleCollider
         return flags;
     }
 
+    /// <summary>
+    /// A capsule resting on the rim of a ledge gets a slanted contact normal; the face under
+    /// the contact tells whether it is really standing on flat ground.
+    /// </summary>
+    private Vector3 FaceUnderEdge(PhysicsWorld world, Vector3 bottomCentre, float r, Vector3 n)
+    {
+        var contact = bottomCentre - n * r;
+        var flat = new Vector3(n.X, 0f, n.Z);
+        if (flat.LengthSquared() > 1e-8f) contact -= Vector3.Normalize(flat) * 0.01f;
+        var probe = contact + Vector3.UnitY * 0.05f;
+        if (world.Raycast(probe, -Vector3.UnitY, out var face, 0.1f, world.CollisionMaskOf(Layer), false) && face.Collider != this)
+            return face.Normal.Y > n.Y ? face.Normal : n;
+        return n;
+    }
+
     private CollisionFlags Descend(PhysicsWorld world, ref Vector3 p, Vector3 a, Vector3 b, float r, float dist, out Vector3 ground)
     {
         ground = Vector3.UnitY;
@@ -192,6 +208,7 @@ public class CharacterMover : CapsuleCollider
             if (!world.SweepSolid(this, p + a, p + b, r, dir, len, out var hit)) { p += remaining; break; }
             p += dir * hit.Distance;
             var n = hit.Normal;
+            if (n.Y > 0f && n.Y < walkable) n = FaceUnderEdge(world, p + a, r, n);
             if (n.Y > 0f) { flags |= CollisionFlags.Below; ground = n; }
             else flags |= CollisionFlags.Sides;
             if (n.Y >= walkable) break; // standing: no sliding down walkable ground
