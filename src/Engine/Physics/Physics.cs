@@ -83,11 +83,15 @@ public static class Physics
 
     /// <summary>Whether any collider touches a sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.All, bool hitTriggers = false)
-        => World.Overlap(center, center, radius, layerMask, hitTriggers, one, null) > 0;
+        => CheckCapsule(center, center, radius, layerMask, hitTriggers);
 
     /// <summary>Whether any collider touches the capsule around segment <paramref name="a"/>–<paramref name="b"/> (for example, room to stand up).</summary>
     public static bool CheckCapsule(Vector3 a, Vector3 b, float radius, int layerMask = LayerMask.All, bool hitTriggers = false)
-        => World.Overlap(a, b, radius, layerMask, hitTriggers, one, null) > 0;
+    {
+        bool any = World.Overlap(a, b, radius, layerMask, hitTriggers, one, null) > 0;
+        one[0] = null!; // hold no collider alive
+        return any;
+    }
 
     /// <summary>Stops (or restores) contacts between two colliders: bodies, character movers and triggers. Queries still see both.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);
