@@ -22,6 +22,12 @@ public static class ArtPreview
         var total = watch.Elapsed.TotalMilliseconds;
         Console.WriteLine($"icons {icons.Count}: {iconMs:F1} ms, flags {flags.Count}: {flagMs:F1} ms, avatars {avatars.Count}: {avatarMs:F1} ms, everything ({ArtCache.Count} pictures): {total:F1} ms");
 
+        // Warm figure: the icon glyphs drawn again, without the runtime's first-call cost.
+        watch.Restart();
+        const int rounds = 10;
+        for (var i = 0; i < rounds; i++) Icons.DrawAllUncached();
+        Console.WriteLine($"icons drawn warm: {watch.Elapsed.TotalMilliseconds / rounds:F2} ms per set of {icons.Count}");
+
         Directory.CreateDirectory(folder);
         PngWriter.Save(Sheet(icons.Select(s => s.Texture.Image).ToList(), 8, 144, Color.FromHex("#3A4656")), Path.Combine(folder, "icons.png"));
         PngWriter.Save(Sheet(flags.Select(f => f.Sprite.Texture.Image).ToList(), 5, 152, Color.FromHex("#20262E")), Path.Combine(folder, "flags.png"));

@@ -52,6 +52,7 @@ public static class HudArt
         p.FillCircle(c, 80, Paint.Radial(new(80, 70), 110, Color.FromHex("#FF6A5A"), Color.FromHex("#A8141C")));
         p.StrokeCircle(c, 78, 5, Color.White.WithAlpha(0.8f));
         p.FillEllipse(new(96, 56), 50, 24, Color.White.WithAlpha(0.18f));
-        p.With(Matrix3x2.CreateScale(0.85f) * Matrix3x2.CreateTranslation(41.6f, 41.6f), () => IconGlyphs.Bullet(p));
+        // The glyph cuts holes in its own layer, so draw it apart and lay it on.
+        p.DrawImage(Icons.Bullet.Texture.Image, 32, 32);
     }));
 }

@@ -59,7 +59,7 @@ internal static partial class IconGlyphs
     {
         p.FillRect(84, 24, 13, 28, Ink);
         p.DrawPolyline([new(16, 64), new(64, 20), new(112, 64)], 13, Ink);
-        p.FillPolygon([new(32, 60), new(64, 32), new(96, 60), new(96, 110), new(32, 110)], Ink);
+        p.FillPolygon([new(32, 58), new(64, 27), new(96, 58), new(96, 110), new(32, 110)], Ink);
         Erase(p, () => p.FillRoundedRect(54, 78, 20, 32, 3, Ink));
     }
 

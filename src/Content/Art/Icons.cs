@@ -70,6 +70,25 @@ public static class Icons
         Leaderboard, Chest, PerkPoint, RadarDot, DamageMarker, MedalGold, MedalSilver, MedalBronze,
     ];
 
+    /// <summary>Draws every icon again into fresh images, in the order of <see cref="All"/>, bypassing the cache (for measuring and checks).</summary>
+    public static IReadOnlyList<PixelImage> DrawAllUncached()
+    {
+        Action<ImagePainter>[] glyphs =
+        [
+            IconGlyphs.Skull, IconGlyphs.Crate, IconGlyphs.MedKit, IconGlyphs.Grenade, IconGlyphs.Coin, IconGlyphs.Gem, IconGlyphs.Star,
+            IconGlyphs.StarEmpty, IconGlyphs.Lock, IconGlyphs.Pause, IconGlyphs.Play, IconGlyphs.Gear, IconGlyphs.Back, IconGlyphs.Close,
+            IconGlyphs.Home, IconGlyphs.Restart, IconGlyphs.Next, IconGlyphs.Cart, IconGlyphs.Trophy, IconGlyphs.CrosshairCross,
+            IconGlyphs.CrosshairCircle, IconGlyphs.CrosshairDot, IconGlyphs.CrosshairBrackets, IconGlyphs.Reload, IconGlyphs.Scope,
+            IconGlyphs.Bullet, IconGlyphs.Heart, IconGlyphs.Shield, IconGlyphs.Person, IconGlyphs.Team, IconGlyphs.SoundOn,
+            IconGlyphs.SoundOff, IconGlyphs.MusicOn, IconGlyphs.MusicOff, IconGlyphs.Aim, IconGlyphs.Video, IconGlyphs.Leaderboard,
+            IconGlyphs.Chest, IconGlyphs.PerkPoint, IconGlyphs.RadarDot, IconGlyphs.DamageMarker,
+            p => MedalArt.Draw(p, MedalArt.Gold), p => MedalArt.Draw(p, MedalArt.Silver), p => MedalArt.Draw(p, MedalArt.Bronze),
+        ];
+        var images = new PixelImage[glyphs.Length];
+        for (var i = 0; i < glyphs.Length; i++) images[i] = ArtCache.Draw(Size, Size, glyphs[i]);
+        return images;
+    }
+
     private static Sprite Glyph(string name, Action<ImagePainter> draw) =>
         ArtCache.Get(name, () => ArtCache.Draw(Size, Size, draw));
 }
