@@ -35,6 +35,7 @@ public static class ArtPreview
         PngWriter.Save(Sheet(panels.Select(s => s.Texture.Image).ToList(), 4, 200, Color.FromHex("#5A6470")), Path.Combine(folder, "panels.png"));
         PngWriter.Save(Sheet(hud.Skip(1).Select(s => s.Texture.Image).ToList(), 5, 280, Color.FromHex("#5A7040")), Path.Combine(folder, "hud.png"));
         PngWriter.Save(ScopeOverlay.Sprite.Texture.Image, Path.Combine(folder, "scope.png"));
+        PngWriter.Save(Sheet(backgrounds.Select(s => s.Texture.Image).ToList(), 3, 648, Color.Black), Path.Combine(folder, "backgrounds.png"));
         for (var i = 0; i < backgrounds.Count; i++) PngWriter.Save(backgrounds[i].Texture.Image, Path.Combine(folder, $"background{i}.png"));
         Console.WriteLine($"wrote previews to {folder}");
         return 0;

@@ -38,10 +38,10 @@ internal static class BackgroundScenes
     {
         var rng = new Random(11);
         Sky(p, new(0, C("#1C2346")), new(0.45f, C("#8A3F5E")), new(0.7f, C("#F08A3C")), new(0.85f, C("#FFD27A")));
-        p.FillCircle(new(820, 470), 70, Paint.Radial(new(820, 470), 70, C("#FFF2C0"), C("#FFB347")));
+        p.FillCircle(new(820, 440), 70, Paint.Radial(new(820, 440), 70, C("#FFF2C0"), C("#FFB347")));
         p.FillCircle(new(820, 470), 260, Paint.Radial(new(820, 470), 260, C("#FFD080").WithAlpha(0.45f), C("#FFD080").WithAlpha(0)));
-        Skyline(p, rng, 560, 80, 220, C("#4A2C44"));
-        Skyline(p, rng, 640, 60, 300, C("#1A1426"));
+        Skyline(p, rng, 600, 50, 150, C("#4A2C44"));
+        Skyline(p, rng, 680, 40, 200, C("#1A1426"));
         Vignette(p);
     }
 
