@@ -132,6 +132,16 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Running_the_same_iterator_twice_is_misuse()
+    {
+        using var host = new HeadlessHost();
+        var r = Make(host);
+        var routine = r.Ticker();
+        r.StartSequence(routine);
+        Assert.Throws<InvalidOperationException>(() => r.StartSequence(routine));
+    }
+
+    [Fact]
     public void Starting_on_an_inactive_object_is_misuse()
     {
         using var host = new HeadlessHost();
