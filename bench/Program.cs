@@ -4,7 +4,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("usage: bench <scenario>  (no scenarios yet)");
-        return 0;
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "art": return ArtPreview.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "art-preview"));
+            default:
+                Console.WriteLine("usage: bench art [folder]");
+                return 0;
+        }
     }
 }
