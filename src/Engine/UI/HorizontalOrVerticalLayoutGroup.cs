@@ -51,6 +51,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             flexTotal += Flex(kids[i], main, expandMain);
         }
         float spare = MathF.Max(0, innerMain - used);
+        // Too little room: controlled children shrink together (not below their minimum).
+        float shrink = controlMain && used > innerMain && used - spacing * (kids.Count - 1) > 0
+            ? MathF.Max(0, innerMain - spacing * (kids.Count - 1)) / (used - spacing * (kids.Count - 1)) : 1f;
         var align = Text.AlignmentFactors(childAlignment);
         float alignMain = mainVertical ? align.Y : align.X, alignCross = mainVertical ? align.X : align.Y;
         float pos = (mainVertical ? padding.top : padding.left) + (controlMain && flexTotal > 0 ? 0 : spare * alignMain);
@@ -58,7 +61,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         for (int i = 0; i < kids.Count; i++)
         {
             var k = kids[i];
-            float m = controlMain ? LayoutUtility.GetPreferredSize(k, main) : Current(k, main);
+            float m = controlMain ? MathF.Max(LayoutUtility.GetMinSize(k, main), LayoutUtility.GetPreferredSize(k, main) * shrink) : Current(k, main);
             if (controlMain && flexTotal > 0) m += spare * Flex(k, main, expandMain) / flexTotal;
             float c = controlCross
                 ? (expandCross || LayoutUtility.GetFlexibleSize(k, cross) > 0 ? innerCross : MathF.Min(innerCross, LayoutUtility.GetPreferredSize(k, cross)))
