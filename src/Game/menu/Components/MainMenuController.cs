@@ -100,6 +100,6 @@ public class MainMenuController : Singleton<MainMenuController>
 
     public void PlaySound() => GameConfiguration.PlayButtonSound();
 
-    internal static T? Pick<T>(T[] list, int index) where T : class =>
+    internal static T? Pick<T>(T[] list, int index) where T : class? =>
         list.Length == 0 ? null : index >= 0 && index < list.Length ? list[index] : list[0];
 }

@@ -19,7 +19,7 @@ public class UISetting : Behaviour
     public Button? btn_privacy;
 
     /// <summary>The scene's audio listener: disabled, it silences the scene.</summary>
-    public Behaviour? audioListener;
+    public AudioListener? audioListener;
     /// <summary>The menu's music (the audio source on the main camera).</summary>
     public AudioSource? musicSource;
     public string lnk_Privacy = MenuLinks.PrivacyPolicy;
