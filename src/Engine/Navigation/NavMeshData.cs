@@ -110,7 +110,7 @@ public sealed class NavMeshData
         float best = maxDistance;
         int bestNode = -1;
         int maxRing = (int)MathF.Min(MathF.Ceiling(maxDistance / CellSize) + 1, Math.Max(Width, Depth) + Math.Abs(cx) + Math.Abs(cz) + 1);
-        float half = CellSize * 0.5f;
+        float half = CellSize * 0.5f - 1e-3f; // keep the point inside its own cell
         for (int ring = 0; ring <= maxRing; ring++)
         {
             // Cells of this ring are at least (ring - 1) cells away horizontally.

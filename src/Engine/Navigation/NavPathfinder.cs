@@ -86,17 +86,18 @@ public sealed class NavPathfinder
         corners.Add(start);
         int anchorNode = nodes[0];
         var anchor = start;
-        int i = 1;
-        while (i < nodes.Count)
+        int i = 0, last = nodes.Count - 1;
+        while (i < last)
         {
-            // Run to the furthest node (or the end point) still reachable in a straight line.
-            int far = i;
-            while (far + 1 < nodes.Count && Visible(anchorNode, anchor, nodes[far + 1], PointOf(far + 1, end))) far++;
-            if (far == nodes.Count - 1 && Visible(anchorNode, anchor, nodes[far], end)) break;
+            // The furthest path node still reachable in a straight line; scanning back from the
+            // end finds it even past a node that happens to be hidden.
+            int far = last;
+            while (far > i + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far--;
+            if (far == last) break;
             anchorNode = nodes[far];
             anchor = PointOf(far, end);
             corners.Add(anchor);
-            i = far + 1;
+            i = far;
         }
         if (Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
     }
