@@ -139,9 +139,10 @@ public class NavMeshAgentTests
     {
         using var host = new HeadlessHost();
         NavMeshAgent agent = null!;
-        NavTestLevel.Load(host, _ => agent = NavTestLevel.Agent("Stuck", new Vector3(-2, 0, -14)));
-        var goal = new Vector3(10, 0, -14);
+        NavTestLevel.Load(host, _ => agent = NavTestLevel.Agent("Stuck", new Vector3(6, 0, -19)));
+        var goal = new Vector3(10, 0, -15);
         Assert.True(agent.SetDestination(goal));
+        Assert.Equal(2, agent.path.CornerCount);
         host.Frames(1);
         // Shoved into the pocket: the straight way on runs into its back wall.
         agent.Transform.Position = new Vector3(3, 0, -15);
