@@ -131,8 +131,9 @@ internal static class Cloner
         if (type.GetConstructor(Type.EmptyTypes) is null) return v; // not a plain record: share it
         var rec = Activator.CreateInstance(type)!;
         records[v] = rec;
-        foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
-            if (!fi.IsInitOnly) fi.SetValue(rec, CopyValue(fi.GetValue(v), map, records));
+        foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            if (!fi.IsInitOnly && (fi.IsPublic || fi.IsDefined(typeof(ConfigAttribute))))
+                fi.SetValue(rec, CopyValue(fi.GetValue(v), map, records));
         return rec;
     }
 }

@@ -29,6 +29,13 @@ internal sealed class SequenceRunner
             return seq;
         }
         if (!byOwner.TryGetValue(owner, out var list)) byOwner[owner] = list = new List<Sequence>();
+        foreach (var other in list)
+            if (other.IsRunning && other.Stack.Contains(routine))
+            {
+                Misuse.Report($"{owner}: sequence {seq.Name} is already running; start a fresh iterator instead");
+                seq.Stop();
+                return seq;
+            }
         list.Add(seq);
         running.Add(seq);
         seq.StartedFrame = Clock.FrameCount;

@@ -1,5 +1,6 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.Storage;
 
 namespace FrontlineStrike.Engine.Host;
 
@@ -14,11 +15,12 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public float Step { get; }
 
-    /// <summary>Starts a fresh world with a seeded random source.</summary>
+    /// <summary>Starts a fresh world with a seeded random source and an empty in-memory preference store.</summary>
     public HeadlessHost(int seed = 1, float step = DefaultStep, bool strict = true)
     {
         Misuse.Strict = strict;
         World = World.CreateFresh();
+        Prefs.UseInMemory();
         Rand.Seed(seed);
         Step = step;
         Screen.SetSize(1280, 720);

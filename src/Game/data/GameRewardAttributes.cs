@@ -1,0 +1,14 @@
+using FrontlineStrike.Engine.Core;
+
+namespace FrontlineStrike.Game.Data;
+
+/// <summary>A pickup variant held by the drop pickup.</summary>
+public class GameRewardAttributes
+{
+    public string name = "";
+    public bool isWeapon;
+    public RewardType type;
+    public SceneObject? obj_Reward;
+    /// <summary>Amount of gold, kits or grenades; for a weapon, the FPS kit weapon slot.</summary>
+    public int quantity;
+}

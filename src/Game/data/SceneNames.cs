@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace FrontlineStrike.Game.Data;
+
+/// <summary>Scene names and build indexes: start-up, menu, then one gameplay scene per episode.</summary>
+public static class SceneNames
+{
+    public const string Startup = "Startup";
+    public const int StartupIndex = 0;
+
+    public const string MainMenu = "MainMenu";
+    public const int MainMenuIndex = 1;
+
+    public const string GameplayPrefix = "Gameplay";
+    public const int FirstGameplayIndex = 2;
+
+    private static readonly string[] cached = new string[16];
+
+    /// <summary>The gameplay scene of an episode: "Gameplay" + the episode index in decimal.</summary>
+    public static string Gameplay(int episodeIndex)
+    {
+        if (episodeIndex >= 0 && episodeIndex < cached.Length)
+            return cached[episodeIndex] ??= GameplayPrefix + episodeIndex.ToString(CultureInfo.InvariantCulture);
+        return GameplayPrefix + episodeIndex.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Build index of an episode's gameplay scene.</summary>
+    public static int GameplayIndex(int episodeIndex) => FirstGameplayIndex + episodeIndex;
+}
