@@ -18,8 +18,8 @@ public sealed class NavigationSystem : IEngineSystem
 
     public int Order => 100;
 
-    /// <summary>Where bakes take their geometry from; none means scenes load without a mesh.</summary>
-    public INavGeometrySource? GeometrySource { get; set; }
+    /// <summary>Where bakes take their geometry from: the scene's solid colliders unless replaced; none means no mesh.</summary>
+    public INavGeometrySource? GeometrySource { get; set; } = new ColliderGeometrySource();
 
     /// <summary>Settings for the next bake.</summary>
     public NavBuildSettings Settings { get; set; } = NavBuildSettings.Default;
