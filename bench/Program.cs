@@ -4,7 +4,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("usage: bench <scenario>  (no scenarios yet)");
-        return 0;
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "navigation": NavigationBench.Run(); return 0;
+            default:
+                Console.WriteLine("usage: bench <scenario>  (navigation)");
+                return 0;
+        }
     }
 }
