@@ -42,4 +42,21 @@ public class ColliderGeometrySourceTests
         Assert.True(NavMesh.CalculatePath(new Vector3(-3, 0, 0), new Vector3(3, 0, 0), NavMesh.AllAreas, path));
         Assert.True(path.CornerCount > 2);   // round the wall
     }
+
+    [Fact]
+    public void A_scene_loaded_before_navigation_was_first_used_is_baked_on_demand()
+    {
+        using var host = new HeadlessHost();
+        host.Build(scene => Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20)));
+        host.Frames(1);
+        Assert.Null(host.World.FindSystem<NavigationSystem>());
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(2, 1, 2), out var hit, 2f, NavMesh.DefaultArea));
+        Assert.Equal(0f, hit.position.Y, 0.01f);
+
+        var spawned = new SceneObject("Spawned");
+        spawned.Transform.Position = new Vector3(3, 0.5f, 3);
+        var agent = spawned.AddComponent<NavMeshAgent>();
+        Assert.True(agent.isOnNavMesh);
+    }
 }
