@@ -23,23 +23,31 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform vec3 eyePosition;
+        uniform int fogMode;
+        uniform vec3 fogParams;
+        out float fragFogKeep;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
+            // Fog per vertex: faces are small against the fog distances, and it halves the pixel work.
+            float dist = length(worldPosition - eyePosition);
+            fragFogKeep = fogMode == 0 ? 1.0
+                : fogMode == 1 ? clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0)
+                : exp(-(fogParams.z * dist) * (fogParams.z * dist));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
+        in float fragFogKeep;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -50,14 +58,13 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 emissiveColor;
         uniform int litSurface;
-        uniform vec3 eyePosition;
-        uniform int fogMode;
+        uniform int textured;
         uniform vec3 fogColor;
-        uniform vec3 fogParams;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragTexCoord);
             vec3 rgb = base.rgb;
             if (litSurface == 1)
             {
@@ -69,19 +76,12 @@ public sealed class LitShader : IDisposable
                 rgb *= ambientColor * (0.75 + 0.5 * hemi) + lightColor * diffuse;
             }
             rgb += emissiveColor;
-            if (fogMode != 0)
-            {
-                float dist = length(fragPosition - eyePosition);
-                float keep = fogMode == 1
-                    ? clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0)
-                    : exp(-(fogParams.z * dist) * (fogParams.z * dist));
-                rgb = mix(fogColor, rgb, keep);
-            }
+            rgb = mix(fogColor, rgb, fragFogKeep);
             finalColor = vec4(rgb, base.a);
         }
         """;
 
-    private readonly int lightDirection, lightColor, ambientColor, emissiveColor, litSurface, eyePosition, fogMode, fogColor, fogParams;
+    private readonly int lightDirection, lightColor, ambientColor, emissiveColor, litSurface, textured, eyePosition, fogMode, fogColor, fogParams;
 
     public Shader Shader { get; }
 
@@ -93,6 +93,7 @@ public sealed class LitShader : IDisposable
         ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
         emissiveColor = Rl.GetShaderLocation(Shader, "emissiveColor");
         litSurface = Rl.GetShaderLocation(Shader, "litSurface");
+        textured = Rl.GetShaderLocation(Shader, "textured");
         eyePosition = Rl.GetShaderLocation(Shader, "eyePosition");
         fogMode = Rl.GetShaderLocation(Shader, "fogMode");
         fogColor = Rl.GetShaderLocation(Shader, "fogColor");
@@ -111,8 +112,9 @@ public sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, fogParams, fogStartEndDensity, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(bool lit, Color emissive)
+    public void SetSurface(bool lit, Color emissive, bool hasTexture = false)
     {
+        Rl.SetShaderValue(Shader, textured, hasTexture ? 1 : 0, ShaderUniformDataType.Int);
         Rl.SetShaderValue(Shader, litSurface, lit ? 1 : 0, ShaderUniformDataType.Int);
         Rl.SetShaderValue(Shader, emissiveColor, Rgb(emissive), ShaderUniformDataType.Vec3);
     }

@@ -112,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawMesh(Mesh mesh, Engine.Rendering.Material material, Matrix4x4 world)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
-        shader.SetSurface(material.lit, material.emissive);
+        shader.SetSurface(material.lit, material.emissive, material.texture is not null);
         if (material.doubleSided) Rlgl.DisableBackfaceCulling();
         Rl.DrawMesh(gpu, materials.Get(material), CoordinateMirror.ToRaylibApi(world));
         if (material.doubleSided) Rlgl.EnableBackfaceCulling();
