@@ -74,7 +74,8 @@ public partial class CameraControl
         if (zoomed)
         {
             if (!zoomState) { previousZoomDist = zoomDistance; zoomState = true; }
-            if (weapons != null && weapons.HasCurrentWeapon && now > weapons.SwitchTime + weapons.ReadyTime && weapons.MeleeSwingDelay == 0f)
+            var w = currentWeapon;
+            if (w != null && weapons != null && now > weapons.switchTime + w.readyTime && w.meleeSwingDelay == 0f)
                 zoomDistance = minZoom;
             return;
         }
@@ -88,8 +89,8 @@ public partial class CameraControl
         bool zoomed = player != null && player.zoomed;
         bool follow = !rotating && input != null && (input.moveX != 0f || input.moveY != 0f || input.fireHold
             || input.grenadeHold || input.meleePress
-            || (weapons != null && weapons.HasCurrentWeapon && now < weapons.ReleaseTimer + 0.1f)
-            || (weapons != null && weapons.OffhandThrowActive)) || (!rotating && (constantLooking || zoomed));
+            || (currentWeapon != null && now < currentWeapon.releaseTimer + 0.1f)
+            || (weapons != null && weapons.offhandThrowActive)) || (!rotating && (constantLooking || zoomed));
 
         Transform placed;
         if (follow)

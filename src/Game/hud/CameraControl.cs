@@ -57,7 +57,8 @@ public partial class CameraControl : Behaviour
     internal SightsBob? sights;
     internal InputControl? input;
     internal GunSway? gunSway;
-    internal IPlayerWeaponState? weapons;
+    internal PlayerWeapons? weapons;
+    internal WeaponBehavior? currentWeapon;
     internal MouseLook? mouseLook;
     internal CameraAnimation? cameraAnimation;
     internal Transform? pivot;
@@ -79,7 +80,8 @@ public partial class CameraControl : Behaviour
         if (weaponObj != null)
         {
             gunSway = weaponObj.GetComponent<GunSway>();
-            weapons = weaponObj.GetComponent<IPlayerWeaponState>() ?? weaponObj.GetComponentInChildren<IPlayerWeaponState>(true);
+            weapons = player != null && player.playerWeaponsComponent != null ? player.playerWeaponsComponent
+                : weaponObj.GetComponent<PlayerWeapons>() ?? weaponObj.GetComponentInChildren<PlayerWeapons>(true);
         }
         if (pivot != null)
         {
@@ -98,6 +100,7 @@ public partial class CameraControl : Behaviour
         float now = Clock.Time, dt = Clock.DeltaTime, sdt = Clock.SmoothDeltaTime;
         if (Clock.TimeScale > 0f && dt > 0f && sdt > 0f && now > 0f && playerObj != null && pivot != null)
         {
+            currentWeapon = weapons != null ? weapons.CurrentWeapon : null;
             bool zoomed = player != null && player.zoomed;
             if (allowThirdPerson) ModeInput(now, dt, zoomed);
             ScopeHandOver(now, zoomed);
@@ -159,12 +162,13 @@ public partial class CameraControl : Behaviour
 
     private void ScopeHandOver(float now, bool zoomed)
     {
-        if (weapons == null || !weapons.HasCurrentWeapon || !weapons.UsesFirstPersonZoomInThirdPerson)
+        var w = currentWeapon;
+        if (w == null || weapons == null || !w.useFirstPersonZoomInThirdPerson)
         {
             tpScopeState = false;
             return;
         }
-        if (zoomed && thirdPersonActive && now > weapons.SwitchTime + weapons.ReadyTime)
+        if (zoomed && thirdPersonActive && now > weapons.switchTime + w.readyTime)
         {
             thirdPersonActive = false;
             tpScopeState = true;

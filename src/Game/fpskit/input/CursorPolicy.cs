@@ -1,5 +1,6 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -15,14 +16,11 @@ public static class CursorPolicy
 
     static CursorPolicy()
     {
-        World.Reset += () => { menusShowing = 0; playerFreed = false; PointerOverUi = null; };
+        World.Reset += () => { menusShowing = 0; playerFreed = false; };
     }
 
-    /// <summary>
-    /// Whether the pointer is over (or pressing) an on-screen control. The UI layer installs it;
-    /// while it answers true, clicks belong to the UI and never reach the gun or the view.
-    /// </summary>
-    public static Func<bool>? PointerOverUi { get; set; }
+    /// <summary>Whether the pointer is over (or pressing) an on-screen control: such clicks never reach the gun or the view.</summary>
+    public static bool PointerOverUi => UISystem.IsPointerOverUI || UISystem.IsPointerCapturedByUI;
 
     /// <summary>True while any menu, pause or result screen says it is showing.</summary>
     public static bool MenuShowing => menusShowing > 0;
@@ -54,7 +52,7 @@ public static class CursorPolicy
     public static bool ShouldLock => !MenuShowing && !playerFreed;
 
     /// <summary>Mouse buttons and mouse motion drive the game only while locked and not over the UI.</summary>
-    public static bool GameplayHasMouse => ShouldLock && !(PointerOverUi?.Invoke() ?? false);
+    public static bool GameplayHasMouse => ShouldLock && !PointerOverUi;
 
     /// <summary>Pushes the policy to the engine's cursor state.</summary>
     public static void Apply()

@@ -10,7 +10,7 @@ namespace FrontlineStrike.Game.FpsKit;
 /// order of components in the frame does not matter; writes after it (auto-shoot) are what the
 /// weapon sees.
 /// </summary>
-public class InputControl : Behaviour
+public class InputControl : Behaviour, IWeaponControls
 {
     private static readonly int ActionCount = Enum.GetValues<InputAction>().Length;
 
@@ -109,6 +109,15 @@ public class InputControl : Behaviour
         float wheel = mouse && !toggleCameraHold ? Input.ScrollDelta : 0f;
         weaponScroll = Math.Sign(wheel + scroll);
     }
+
+    bool IWeaponControls.FireHold => fireHold;
+    bool IWeaponControls.FirePress => firePress;
+    bool IWeaponControls.ZoomHold => zoomHold;
+    bool IWeaponControls.ReloadPress => reloadPress;
+    bool IWeaponControls.GrenadePress => grenadePress;
+    bool IWeaponControls.MeleePress => meleePress;
+    int IWeaponControls.SelectWeaponPress => selectWeaponPress;
+    int IWeaponControls.WeaponScroll => weaponScroll;
 
     /// <summary>An on-screen fire button going down (true) or up (false).</summary>
     public void SetVirtualFire(bool down) => SetVirtual(InputAction.Fire, down);

@@ -23,8 +23,6 @@ public class AimAssist : Behaviour
     public float maxPullAngle = 6f;
     /// <summary>Layers that hide a combatant from the assist (walls, cover) plus the combatants'.</summary>
     public int probeMask = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Obstacle) | Layers.Mask(Layers.Combatant);
-    /// <summary>Whether a combatant's collider may be assisted onto (companions are not); set by the kit.</summary>
-    public static Func<Collider, bool>? IsAssistTarget { get; set; }
 
     [Runtime] public bool hasTarget;
     [Runtime] public Vector3 targetPoint;
@@ -44,7 +42,7 @@ public class AimAssist : Behaviour
         var dir = Transform.Forward;
         if (!Physics.SphereCast(origin, probeRadius, dir, out var hit, range, probeMask)) return;
         if (hit.Collider.Layer != Layers.Combatant) return;
-        if (IsAssistTarget != null && !IsAssistTarget(hit.Collider)) return;
+        if (AutoShoot.IsCompanionPart(hit.Collider)) return;
         hasTarget = true;
         targetPoint = hit.Collider.Bounds.Center;
     }

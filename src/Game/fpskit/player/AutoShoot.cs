@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Hud;
@@ -12,16 +13,21 @@ public static class AutoShoot
 {
     public const float ViewRayLength = 1000f;
 
-    /// <summary>Whether a combatant's collider belongs to a companion; installed by the kit's damage side.</summary>
-    public static Func<Collider, bool>? IsCompanionPart { get; set; }
-
     public static bool SettingOn => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
 
     public static ViewHit Classify(bool hitSomething, Collider? collider)
     {
         if (!hitSomething || collider == null) return ViewHit.Nothing;
         if (collider.Layer != Layers.Combatant) return ViewHit.Other;
-        return IsCompanionPart != null && IsCompanionPart(collider) ? ViewHit.Companion : ViewHit.Combatant;
+        return IsCompanionPart(collider) ? ViewHit.Companion : ViewHit.Combatant;
+    }
+
+    /// <summary>Whether a combatant's hit zone belongs to an agent on the player's side.</summary>
+    public static bool IsCompanionPart(Collider collider)
+    {
+        var zone = collider.GetComponent<LocationDamage>();
+        var agent = zone != null ? zone.Agent : null;
+        return agent is not null && !(agent is EngineObject e && e == null) && agent.IsPlayerCompanion;
     }
 
     /// <summary>In third person the crosshair goes back to normal and auto-shoot lets go of the trigger.</summary>

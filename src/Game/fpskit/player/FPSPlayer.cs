@@ -11,7 +11,7 @@ namespace FrontlineStrike.Game.FpsKit;
 /// The player: hit points, damage with a red flash, death, aiming, and each frame the crosshair
 /// and auto-shoot rule from the view ray. Sits on the player root (tag "Player") beside the body.
 /// </summary>
-public class FPSPlayer : Behaviour
+public class FPSPlayer : Behaviour, ICombatPlayer
 {
     public float hitPoints = 100f;
     public float maximumHitPoints = 100f;
@@ -33,15 +33,18 @@ public class FPSPlayer : Behaviour
     /// <summary>True when the player was taken out of its starting parent (the camera expects no parent then).</summary>
     public bool detachedFromRoot;
 
-    /// <summary>How the game reacts to the player's death (set by the kit's death rules).</summary>
-    public static Action<FPSPlayer>? DeathHandler { get; set; }
+    Transform ICombatPlayer.BodyTransform => playerBody != null ? playerBody.Transform : Transform;
+    float ICombatPlayer.CapsuleHeight => playerBody != null ? playerBody.capsuleHeight : 2f;
+    bool ICombatPlayer.Crouched => playerBody != null && playerBody.crouched;
+    bool ICombatPlayer.Prone => playerBody != null && playerBody.prone;
+    bool ICombatPlayer.IsDead => dead;
 
     [Runtime] public bool zoomed, dead;
     /// <summary>Current strength of the red damage flash, 0..1.</summary>
     [Runtime] public float painFlash;
     [Runtime] public ViewHit lastViewHit;
 
-    public IPlayerWeaponState? WeaponState { get; private set; }
+    public PlayerWeapons? playerWeaponsComponent;
 
     /// <summary>Raised when the player presses the pause (back) control.</summary>
     public event Action? PauseRequested;
@@ -58,8 +61,16 @@ public class FPSPlayer : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (weaponObj != null)
-            WeaponState = weaponObj.GetComponent<IPlayerWeaponState>() ?? weaponObj.GetComponentInChildren<IPlayerWeaponState>(true);
+        if (playerWeaponsComponent == null && weaponObj != null)
+            playerWeaponsComponent = weaponObj.GetComponent<PlayerWeapons>() ?? weaponObj.GetComponentInChildren<PlayerWeapons>(true);
+        var pw = playerWeaponsComponent;
+        if (pw != null)
+        {
+            // The weapons live under the camera, away from the player root, so they are told where the controls are.
+            pw.controls = inputControl;
+            if (mouseLook != null) pw.recoil = mouseLook;
+            if (pw.aimTransform == null && cameraControl != null) pw.aimTransform = cameraControl.Transform;
+        }
         if (crosshair == null) crosshair = FindObjectOfType<CrosshairController>();
     }
 
@@ -78,7 +89,9 @@ public class FPSPlayer : Behaviour
         {
             if (input.medKitPress) MedKitRequested?.Invoke();
             bool sprinting = playerBody != null && playerBody.sprinting;
-            zoomed = input.zoomHold && !sprinting && (WeaponState == null || WeaponState.HasCurrentWeapon);
+            var pw = playerWeaponsComponent;
+            zoomed = input.zoomHold && !sprinting && (pw == null || pw.CurrentWeapon != null);
+            if (pw != null) pw.zoomed = zoomed;
             ViewRule(input);
         }
         FadeFlash();
@@ -108,7 +121,7 @@ public class FPSPlayer : Behaviour
         hitPoints = 0f;
         zoomed = false;
         if (inputControl != null) { inputControl.fireHold = false; inputControl.ReleaseVirtual(); }
-        DeathHandler?.Invoke(this);
+        PlayerDeath.Handle(this, fadeTemplate);
     }
 
     /// <summary>Brings the player back at full health (team deathmatch respawn).</summary>
@@ -131,7 +144,8 @@ public class FPSPlayer : Behaviour
         }
         var view = cameraControl != null ? cameraControl.Transform : mouseLook != null ? mouseLook.Transform : null;
         if (view == null) return;
-        var dir = WeaponState != null ? WeaponState.AimDirection(view.Forward) : view.Forward;
+        var aim = playerWeaponsComponent != null ? playerWeaponsComponent.aimTransform : null;
+        var dir = aim != null ? aim.Forward : view.Forward;
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
         lastViewHit = AutoShoot.Classify(hit, hit ? info.Collider : null);
         AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);

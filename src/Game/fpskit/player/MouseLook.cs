@@ -9,7 +9,7 @@ namespace FrontlineStrike.Game.FpsKit;
 /// pivot this sits on. The pivot is not parented to the body, so the camera control can smooth
 /// its position. Recoil kicks the view and recovers on its own.
 /// </summary>
-public class MouseLook : Behaviour
+public class MouseLook : Behaviour, IRecoilReceiver
 {
     public float minimumPitch = -85f;
     public float maximumPitch = 85f;
