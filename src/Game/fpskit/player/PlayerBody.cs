@@ -92,6 +92,14 @@ public partial class PlayerBody : Behaviour
         fallStartY = Transform.Position.Y;
     }
 
+    protected override void OnFirstFrame()
+    {
+        // The body's own parts (lean point) overlap the capsule and must not push it around.
+        if (rigidbody == null) return;
+        foreach (var c in GetComponentsInChildren<Collider>())
+            if (c != rigidbody) Physics.IgnoreCollision(rigidbody, c);
+    }
+
     protected override void OnFrame()
     {
         float dt = Clock.DeltaTime;
@@ -120,7 +128,7 @@ public partial class PlayerBody : Behaviour
         velocity = Vector3.Zero;
         fallStartY = position.Y;
         fallingDistance = 0f;
-        jumping = falling = false;
+        jumping = falling = grounded = false;
         dropTime = Clock.Time;
         if (cameraControl != null) cameraControl.movingTime = Clock.Time;
     }
