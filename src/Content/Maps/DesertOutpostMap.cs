@@ -64,11 +64,11 @@ internal static class DesertOutpostMap
             Episode = 0,
             Name = EpisodeMaps.NameOf(0),
             Root = root,
-            genericLevelStartPoints = w.Set("genericLevelStartPoints", [new(-40, -46), new(-25, -47, 10), new(-8, -48), new(10, -46), new(24, -47, -10), new(38, -42), new(-46, -30, 30), new(46, -28, -30)]),
+            genericLevelStartPoints = w.Set("genericLevelStartPoints", [new(-40, -46), new(-25, -47, 10), new(-8, -48), new(10, -46), new(24, -47, -10), new(38, -42), new(-46, -30, 30), new(50, -22, -30)]),
             genericEnemySpawnPoints = w.Set("genericEnemySpawnPoints", [new(-46, 46, 150), new(-30, 50, 180), new(-10, 50, 180), new(10, 50, 180), new(28, 48, 180), new(46, 30, 220), new(-52, 22, 120), new(52, 8, 250), new(2, 38, 180), new(-8, 28, 170), new(40, 52, 200), new(-36, 44, 160)]),
             availablePointsForRewards = w.Set("availablePointsForRewards", [new(0, 0), new(6, 10), new(-10, 2), new(14, -10), new(-14, -8), new(30, 0), new(-40, 20), new(38, 24), new(-24, 30), new(20, 34)]),
             teamsAPoints = w.Set("teamsAPoints", [new(-50, -50, 45), new(-44, -52, 30), new(-36, -50), new(-52, -40, 60), new(-30, -42), new(-50, -32, 60), new(-40, -36, 45), new(-22, -52), new(-16, -44), new(-54, -20, 80)]),
-            teamsBpoints = w.Set("teamsBpoints", [new(50, 44, 225), new(44, 52, 200), new(36, 50, 190), new(52, 36, 240), new(30, 42, 210), new(50, 26, 250), new(40, 36, 225), new(22, 52, 190), new(16, 44, 200), new(54, 18, 260)]),
+            teamsBpoints = w.Set("teamsBpoints", [new(50, 44, 225), new(44, 52, 200), new(36, 50, 190), new(52, 36, 240), new(26, 44, 210), new(50, 26, 250), new(40, 36, 225), new(22, 52, 190), new(16, 44, 200), new(54, 18, 260)]),
             sniperStartPoints = w.Set("sniperStartPoints", sniper.ToArray()),
             sniperEnemyRoutes = w.Routes("sniperEnemyRoutes", Routes),
             triggerPoints = w.Set("triggerPoints", [new(0, -54), new(-54, 0), new(54, -2), new(0, 54), new(-54, -54), new(54, 54)]),
@@ -82,12 +82,12 @@ internal static class DesertOutpostMap
     // Enemies walk from the edges of the square towards cover, or run along the streets.
     private static readonly (Spot, Spot)[] Routes =
     [
-        (new(-46, 46), new(-30, 30)), (new(-30, 50), new(-10, 40)), (new(10, 50), new(0, 30)), (new(28, 48), new(12, 30)),
-        (new(46, 30), new(34, 10)), (new(52, 8), new(36, -10)), (new(-52, 22), new(-40, 4)), (new(-8, 28), new(8, 4)),
+        (new(-46, 46), new(-30, 30)), (new(-30, 50), new(-10, 40)), (new(10, 50), new(4, 26)), (new(28, 48), new(12, 30)),
+        (new(46, 30), new(34, 10)), (new(52, 8), new(36, -10)), (new(-52, 22), new(-40, 4)), (new(-8, 28), new(2, 8)),
         (new(0, 0), new(-20, -30)), (new(14, -10), new(40, -20)), (new(-14, -8), new(-44, -10)), (new(30, 0), new(48, -40)),
         (new(-40, 20), new(-52, -36)), (new(38, 24), new(52, 44)), (new(-24, 30), new(-48, 52)), (new(20, 34), new(4, 52)),
-        (new(6, 10), new(-6, -40)), (new(-10, 2), new(22, -34)), (new(-36, 44), new(-4, 22)), (new(40, 52), new(20, 20)),
-        (new(46, 46), new(54, 20)), (new(-52, 50), new(-54, 30)), (new(-20, -40), new(-36, -44)), (new(16, -40), new(34, -44)),
+        (new(6, 10), new(-6, -40)), (new(-10, 2), new(22, -34)), (new(-36, 44), new(-4, 22)), (new(40, 52), new(24, 12)),
+        (new(46, 46), new(54, 20)), (new(-40, 54), new(-54, 30)), (new(-20, -40), new(-36, -44)), (new(16, -40), new(34, -44)),
     ];
 
     private static void Lay(MapKit kit, MapPalette p, Transform root, List<Vector3> sniper)

@@ -27,6 +27,8 @@ public static class EpisodeMaps
         }
         return episode switch
         {
+            1 => SnowyHarbourMap.Build(root),
+            2 => NightCityMap.Build(root),
             _ => DesertOutpostMap.Build(root),
         };
     }
