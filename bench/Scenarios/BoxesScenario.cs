@@ -5,6 +5,8 @@ using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Raylib;
 using FrontlineStrike.Engine.Raylib.Rendering;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
@@ -34,12 +36,18 @@ public static class BoxesScenario
         double staticFps = MeasureEngine(host, frames, isStatic: true, out int staticCalls);
         double dynamicFps = MeasureEngine(host, frames, isStatic: false, out int dynamicCalls);
         double bareFps = MeasureBare(host, rects, frames);
+
+        // The same static scene under 200 real UI toolkit elements (panels and labels) instead of plain rectangles.
+        host.Layers.Clear();
+        host.Layers.Add(new RaylibUiLayer());
+        double uiFps = MeasureEngine(host, frames, isStatic: true, out _, withUi: true);
         double emptyFps = MeasureEmpty(frames);
 
         Console.WriteLine($"boxes: {BoxCount} lit boxes + {RectCount} UI rectangles, 1280x720, {frames} frames");
         Console.WriteLine($"  engine, static boxes   {staticFps,8:F1} fps  ({staticCalls} mesh draw calls)");
         Console.WriteLine($"  engine, moving boxes   {dynamicFps,8:F1} fps  ({dynamicCalls} mesh draw calls)");
         Console.WriteLine($"  bare raylib loop       {bareFps,8:F1} fps  ({BoxCount} mesh draw calls)");
+        Console.WriteLine($"  engine, static + {RectCount} UI toolkit elements {uiFps,8:F1} fps");
         Console.WriteLine($"  empty frame (clear only) {emptyFps,6:F1} fps  (the ceiling of this display)");
         Console.WriteLine($"  engine/bare: static {staticFps / bareFps:P0}, moving {dynamicFps / bareFps:P0}");
         return 0;
@@ -55,7 +63,7 @@ public static class BoxesScenario
         }
     }
 
-    private static Camera BuildScene(bool isStatic)
+    private static Camera BuildScene(bool isStatic, bool withUi = false)
     {
         World.CreateFresh();
         Rand.Seed(1);
@@ -77,15 +85,29 @@ public static class BoxesScenario
             c.Transform.Position = new Vector3(0, 14, -12);
             c.Transform.LookAt(new Vector3(0, 0, 30));
             cam = c.AddComponent<Camera>(k => { k.farClipPlane = 200f; k.fogMode = FogMode.Linear; k.fogStart = 30; k.fogEnd = 120; });
+            if (withUi) BuildUi();
         });
         Scenes.Load("Bench boxes");
         World.Current.Tick(0f);
         return cam!;
     }
 
-    private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls)
+    /// <summary>100 rounded panels, each with a label: 200 elements laid out like a busy HUD.</summary>
+    private static void BuildUi()
     {
-        BuildScene(isStatic);
+        var canvas = Ui.Canvas("Bench UI");
+        for (int i = 0; i < RectCount / 2; i++)
+        {
+            int col = i % 20, row = i / 20;
+            var panel = Ui.RoundedImage(canvas, "Panel", new Color(0.1f, 0.15f, 0.25f, 0.7f), 8, new Vector2(56, 30));
+            panel.rectTransform.Place(new Vector2(0, 1), new Vector2(38 + col * 63, -25 - row * 70), new Vector2(56, 30));
+            Ui.Label(panel, (i * 7).ToString(), 16, Color.White);
+        }
+    }
+
+    private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls, bool withUi = false)
+    {
+        BuildScene(isStatic, withUi);
         for (int i = 0; i < Warmup; i++) host.RunFrame();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) host.RunFrame();
