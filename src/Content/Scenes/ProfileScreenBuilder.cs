@@ -48,7 +48,7 @@ public static class ProfileScreenBuilder
         regions.Place(new Vector2(0.5f, 1), new Vector2(0, -326), new Vector2(572, 248));
         var grid = regions.SceneObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(64, 42);
-        grid.spacing = new Vector2(9, 10);
+        grid.spacing = new Vector2(8, 10);
         profile.pnl_Regions = regions.Transform;
         profile.itemRegion = RegionTemplate(screen);
         return profile;
