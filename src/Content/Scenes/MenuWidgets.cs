@@ -117,6 +117,9 @@ public static class MenuWidgets
         s.rectTransform.sizeDelta = size;
         s.interactable = false;
         if (s.handleRect != null) s.handleRect.SceneObject.SetActive(false);
+        // A loading bar reads better thick: the track and the fill take most of the height.
+        s.Transform.Find("Background")?.SceneObject.GetComponent<RectTransform>()?.Stretch(0, 6, 0, 6);
+        s.Transform.Find("Fill Area")?.SceneObject.GetComponent<RectTransform>()?.Stretch(4, 10, 4, 10);
         foreach (var g in s.GetComponentsInChildren<Graphic>(true)) g.raycastTarget = false;
         return s;
     }
