@@ -1,0 +1,141 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Maths;
+
+namespace FrontlineStrike.Engine.Navigation;
+
+/// <summary>
+/// A* over the floor nodes of one mesh, then string-pulling: corners are kept only where a
+/// straight walk along the mesh would leave it. Scratch buffers are kept between searches, so
+/// planning allocates nothing once they have grown.
+/// </summary>
+public sealed class NavPathfinder
+{
+    private readonly NavMeshData mesh;
+    private readonly float[] cost;
+    private readonly int[] parent;
+    private readonly int[] stamp;
+    private readonly bool[] closed;
+    private int generation;
+    private (float f, int node)[] heap = new (float, int)[256];
+    private int heapCount;
+    private readonly List<int> nodes = new();
+
+    public NavPathfinder(NavMeshData mesh)
+    {
+        this.mesh = mesh;
+        int n = mesh.NodeCount;
+        cost = new float[n];
+        parent = new int[n];
+        stamp = new int[n];
+        closed = new bool[n];
+    }
+
+    public NavMeshData Mesh => mesh;
+
+    /// <summary>
+    /// Plans from <paramref name="start"/> (a point on <paramref name="startNode"/>) to
+    /// <paramref name="end"/> (on <paramref name="endNode"/>), writing corners into
+    /// <paramref name="path"/>. False if no node path exists.
+    /// </summary>
+    public bool Plan(int startNode, Vector3 start, int endNode, Vector3 end, NavMeshPath path)
+    {
+        path.Points.Clear();
+        if (!Search(startNode, endNode)) return false;
+        nodes.Clear();
+        for (int n = endNode; n >= 0; n = parent[n]) nodes.Add(n);
+        nodes.Reverse();
+        Smooth(start, end, path.Points);
+        return true;
+    }
+
+    private bool Search(int startNode, int endNode)
+    {
+        if (++generation == int.MaxValue) { Array.Clear(stamp); generation = 1; }
+        heapCount = 0;
+        var goal = mesh.NodePosition(endNode);
+        Open(startNode, -1, 0f, goal);
+        while (heapCount > 0)
+        {
+            int n = Pop();
+            if (closed[n]) continue;
+            closed[n] = true;
+            if (n == endNode) return true;
+            var p = mesh.NodePosition(n);
+            for (int d = 0; d < 8; d++)
+            {
+                int m = mesh.Link(n, d);
+                if (m < 0 || (stamp[m] == generation && closed[m])) continue;
+                float g = cost[n] + Vector3.Distance(p, mesh.NodePosition(m));
+                if (stamp[m] == generation && g >= cost[m]) continue;
+                Open(m, n, g, goal);
+            }
+        }
+        return false;
+    }
+
+    private void Open(int node, int from, float g, Vector3 goal)
+    {
+        if (stamp[node] != generation) { stamp[node] = generation; closed[node] = false; }
+        cost[node] = g;
+        parent[node] = from;
+        Push(g + Vector3.Distance(mesh.NodePosition(node), goal), node);
+    }
+
+    private void Smooth(Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        corners.Add(start);
+        int anchorNode = nodes[0];
+        var anchor = start;
+        int i = 0, last = nodes.Count - 1;
+        while (i < last)
+        {
+            // The furthest path node still reachable in a straight line; scanning back from the
+            // end finds it even past a node that happens to be hidden.
+            int far = last;
+            while (far > i + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far--;
+            if (far == last) break;
+            anchorNode = nodes[far];
+            anchor = PointOf(far, end);
+            corners.Add(anchor);
+            i = far;
+        }
+        if (Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
+    }
+
+    private Vector3 PointOf(int index, Vector3 end) => index == nodes.Count - 1 ? end : mesh.NodePosition(nodes[index]);
+
+    private bool Visible(int fromNode, Vector3 from, int toNode, Vector3 to)
+        => mesh.Trace(fromNode, from, to, out int reached, out _) >= 1f && reached == toNode;
+
+    private void Push(float f, int node)
+    {
+        if (heapCount == heap.Length) Array.Resize(ref heap, heap.Length * 2);
+        int i = heapCount++;
+        while (i > 0)
+        {
+            int p = (i - 1) >> 1;
+            if (heap[p].f <= f) break;
+            heap[i] = heap[p];
+            i = p;
+        }
+        heap[i] = (f, node);
+    }
+
+    private int Pop()
+    {
+        int top = heap[0].node;
+        var last = heap[--heapCount];
+        int i = 0;
+        while (true)
+        {
+            int c = 2 * i + 1;
+            if (c >= heapCount) break;
+            if (c + 1 < heapCount && heap[c + 1].f < heap[c].f) c++;
+            if (heap[c].f >= last.f) break;
+            heap[i] = heap[c];
+            i = c;
+        }
+        if (heapCount > 0) heap[i] = last;
+        return top;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Maths;
+
+namespace FrontlineStrike.Engine.Navigation;
+
+/// <summary>
+/// Owns the current navigation mesh and moves the navigation agents. The mesh is baked from
+/// <see cref="GeometrySource"/> whenever a scene loads (or on demand with <see cref="Bake()"/>);
+/// agents move once a frame, after the per-frame updates and timed sequences have set their
+/// destinations.
+/// </summary>
+public sealed class NavigationSystem : IEngineSystem
+{
+    private readonly List<NavShape> shapeBuffer = new();
+    private readonly List<NavMeshAgent> agents = new();
+    private NavPathfinder? pathfinder;
+
+    public int Order => 100;
+
+    /// <summary>Where bakes take their geometry from; none means scenes load without a mesh.</summary>
+    public INavGeometrySource? GeometrySource { get; set; }
+
+    /// <summary>Settings for the next bake.</summary>
+    public NavBuildSettings Settings { get; set; } = NavBuildSettings.Default;
+
+    /// <summary>The current mesh (empty until something was baked).</summary>
+    public NavMeshData Mesh { get; private set; } = NavMeshData.Empty;
+
+    /// <summary>Bumped by every bake; agents re-find their floor when it changes.</summary>
+    public int MeshVersion { get; private set; }
+
+    /// <summary>Seconds the last bake took.</summary>
+    public float LastBakeSeconds { get; private set; }
+
+    /// <summary>Agents currently enabled on active objects.</summary>
+    public IReadOnlyList<NavMeshAgent> Agents => agents;
+
+    internal NavPathfinder Pathfinder => pathfinder ??= new NavPathfinder(Mesh);
+
+    /// <summary>Bakes from <see cref="GeometrySource"/> (an empty mesh when there is none).</summary>
+    public NavMeshData Bake() => GeometrySource is null ? Use(NavMeshData.Empty) : Bake(GeometrySource);
+
+    /// <summary>Bakes from <paramref name="source"/> and makes it the current mesh.</summary>
+    public NavMeshData Bake(INavGeometrySource source)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        shapeBuffer.Clear();
+        source.Collect(shapeBuffer);
+        var mesh = NavMeshBuilder.Build(shapeBuffer, Settings);
+        shapeBuffer.Clear();
+        LastBakeSeconds = (float)watch.Elapsed.TotalSeconds;
+        return Use(mesh);
+    }
+
+    /// <summary>Makes an already baked mesh current.</summary>
+    public NavMeshData Use(NavMeshData mesh)
+    {
+        Mesh = mesh;
+        pathfinder = null;
+        MeshVersion++;
+        for (int i = 0; i < agents.Count; i++) agents[i].OnMeshChanged();
+        return mesh;
+    }
+
+    void IEngineSystem.SceneLoaded(Scene scene) => Bake();
+
+    void IEngineSystem.AfterFrame()
+    {
+        float dt = Clock.DeltaTime;
+        if (dt <= 0f) return;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var a = agents[i];
+            try { a.Step(dt); }
+            catch (Exception e) when (!Misuse.Strict) { Log.Error($"{a}: {e}"); }
+        }
+    }
+
+    void IEngineSystem.Shutdown() => agents.Clear();
+
+    internal void Register(NavMeshAgent agent) { if (!agents.Contains(agent)) agents.Add(agent); }
+    internal void Unregister(NavMeshAgent agent) => agents.Remove(agent);
+
+    /// <summary>The node an agent standing at <paramref name="p"/> is on, or the nearest one within <paramref name="snap"/>.</summary>
+    internal int FindStart(Vector3 p, float snap, int areaMask, out Vector3 onMesh)
+    {
+        int n = Mesh.Locate(p, Settings.MaxClimb + 0.1f);
+        if (n >= 0)
+        {
+            onMesh = new Vector3(p.X, Mesh.SurfaceHeight(n, p.X, p.Z), p.Z);
+            return n;
+        }
+        return Mesh.FindNearest(p, snap, areaMask, -1, out onMesh);
+    }
+
+    /// <summary>
+    /// Plans from <paramref name="startNode"/> towards <paramref name="target"/>; an unreachable
+    /// target gives a partial path to the closest reachable point.
+    /// </summary>
+    internal bool Plan(int startNode, Vector3 start, Vector3 target, int areaMask, NavMeshPath path)
+    {
+        path.ClearCorners();
+        if (startNode < 0 || !Vec3.IsFinite(target)) return false;
+        var mesh = Mesh;
+        float snap = MathF.Max(5f, 2f * Settings.AgentHeight);
+        int island = mesh.IslandOf(startNode);
+        int end = mesh.FindNearest(target, snap, areaMask, island, out var endPoint);
+        var status = NavMeshPathStatus.PathComplete;
+        if (end < 0)
+        {
+            end = mesh.FindNearest(target, float.MaxValue, areaMask, island, out endPoint);
+            status = NavMeshPathStatus.PathPartial;
+            if (end < 0) return false;
+        }
+        else if (mesh.FindNearest(target, snap, areaMask, -1, out var anyPoint) is >= 0 and var any
+                 && mesh.IslandOf(any) != island && Vector3.Distance(anyPoint, target) + 0.01f < Vector3.Distance(endPoint, target))
+        {
+            // A closer floor exists but on another island: we only get near.
+            status = NavMeshPathStatus.PathPartial;
+        }
+        if (!Pathfinder.Plan(startNode, start, end, endPoint, path)) return false;
+        path.status = status;
+        return true;
+    }
+}
