@@ -1,0 +1,3 @@
+namespace FrontlineStrike.Engine.UI;
+
+public enum FontStyle { Normal, Bold }

@@ -1,0 +1,9 @@
+namespace FrontlineStrike.Engine.UI;
+
+/// <summary>Where text (or a layout group's children) sits inside its rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}

@@ -1,0 +1,4 @@
+namespace FrontlineStrike.Engine.UI;
+
+/// <summary>One laid-out line: a range of the displayed characters and its width in canvas units.</summary>
+public readonly record struct TextLine(int Start, int Length, float Width);

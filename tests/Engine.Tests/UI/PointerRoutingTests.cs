@@ -1,0 +1,155 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.UI;
+
+namespace FrontlineStrike.Engine.Tests.UI;
+
+public class PointerRoutingTests
+{
+    private sealed class Screenful
+    {
+        public Button Button = null!;
+        public Image Overlay = null!;
+        public CanvasGroup Group = null!;
+        public int Clicks;
+    }
+
+    private static Screenful Build(HeadlessHost host, bool overlayOnTopCanvas)
+    {
+        var s = new Screenful();
+        host.Build(_ =>
+        {
+            var canvas = Ui.Canvas("Menu");
+            s.Button = Ui.Button(canvas, "Play");
+            s.Button.onClick += () => s.Clicks++;
+            var top = overlayOnTopCanvas ? Ui.Canvas("Top", 5) : canvas;
+            var holder = Ui.Object("Holder", top);
+            holder.Stretch();
+            s.Group = holder.SceneObject.AddComponent<CanvasGroup>();
+            s.Overlay = Ui.Image(holder, "Overlay", Color.Black.WithAlpha(0.5f));
+            s.Overlay.rectTransform.Stretch();
+        });
+        return s;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_overlay_blocks_the_button_below_until_its_group_lets_touches_through(bool onTopCanvas)
+    {
+        using var host = new HeadlessHost();
+        var s = Build(host, onTopCanvas);
+        host.Frames(1);
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(0, s.Clicks);
+        Assert.True(UISystem.IsPointerOverUI);
+
+        s.Group.blocksRaycasts = false;
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(1, s.Clicks);
+    }
+
+    [Fact]
+    public void A_lower_sort_order_canvas_created_later_still_draws_and_touches_below()
+    {
+        using var host = new HeadlessHost();
+        int clicks = 0;
+        host.Build(_ =>
+        {
+            var top = Ui.Canvas("Top", 10);
+            Ui.Image(top, "Cover", Color.Black).rectTransform.Stretch();
+            var low = Ui.Canvas("Low", 0);
+            Ui.Button(low, "Hidden").onClick += () => clicks++;
+        });
+        host.Frames(1);
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void Disabled_inactive_and_non_interactable_buttons_ignore_taps()
+    {
+        using var host = new HeadlessHost();
+        var s = Build(host, false);
+        s.Overlay.SceneObject.SetActive(false);
+        host.Frames(1);
+
+        s.Button.interactable = false;
+        Pointer.Tap(host, new Vector2(640, 360));
+        s.Button.interactable = true;
+        s.Group.interactable = false; // a group over the button would not matter: it is not its parent
+        s.Button.Enabled = false;
+        Pointer.Tap(host, new Vector2(640, 360));
+        s.Button.Enabled = true;
+        s.Button.SceneObject.SetActive(false);
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(0, s.Clicks);
+        Assert.False(UISystem.IsPointerOverUI);
+
+        s.Button.SceneObject.SetActive(true);
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(1, s.Clicks);
+    }
+
+    [Fact]
+    public void Release_outside_the_button_is_no_tap_and_a_parent_group_can_switch_controls_off()
+    {
+        using var host = new HeadlessHost();
+        int clicks = 0;
+        CanvasGroup? group = null;
+        host.Build(_ =>
+        {
+            var canvas = Ui.Canvas();
+            var screen = Ui.Object("Screen", canvas);
+            screen.Stretch();
+            group = screen.SceneObject.AddComponent<CanvasGroup>();
+            Ui.Button(screen, "Play").onClick += () => clicks++;
+        });
+        host.Frames(1);
+        Pointer.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
+        Assert.Equal(0, clicks);
+
+        group!.interactable = false;
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(0, clicks);
+        group.interactable = true;
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal(1, clicks);
+    }
+
+    private sealed class Recorder : UIBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    {
+        public readonly List<string> Events = new();
+        public void OnPointerEnter(PointerEventData e) => Events.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Events.Add("exit");
+        public void OnPointerDown(PointerEventData e) => Events.Add("down");
+        public void OnPointerUp(PointerEventData e) => Events.Add("up");
+        public void OnBeginDrag(PointerEventData e) => Events.Add("begin");
+        public void OnDrag(PointerEventData e) { if (Events[^1] != "drag") Events.Add("drag"); }
+        public void OnEndDrag(PointerEventData e) => Events.Add("end");
+        public void OnScroll(PointerEventData e) => Events.Add("scroll " + e.scrollDelta);
+    }
+
+    [Fact]
+    public void Handlers_on_a_parent_receive_enter_press_drag_scroll_and_exit_in_order()
+    {
+        using var host = new HeadlessHost();
+        Recorder? rec = null;
+        host.Build(_ =>
+        {
+            var canvas = Ui.Canvas();
+            var panel = Ui.Image(canvas, "Panel", Color.White, size: new Vector2(400, 400));
+            rec = panel.SceneObject.AddComponent<Recorder>();
+            Ui.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
+        });
+        host.Frames(1);
+        Pointer.MoveTo(host, 640, 360);
+        Pointer.Drag(host, new Vector2(640, 360), new Vector2(700, 400));
+        FrontlineStrike.Engine.Services.Input.Push(FrontlineStrike.Engine.Services.InputEvent.Scroll(2));
+        host.Frames(1);
+        Pointer.MoveTo(host, 10, 10);
+        Assert.Equal(new[] { "enter", "down", "begin", "drag", "up", "end", "scroll 2", "exit" }, rec!.Events);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
+
+namespace FrontlineStrike.Engine.Tests.UI;
+
+public class RectTransformTests
+{
+    [Theory]
+    // screen, expected scale
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(800, 600, 0.7216878f)] // sqrt(800/1280 * 600/720)
+    public void Canvas_scales_from_the_reference_size_matching_halfway(int w, int h, float scale)
+    {
+        using var host = new HeadlessHost();
+        Canvas? canvas = null;
+        RectTransform? corner = null, stretch = null;
+        host.Build(_ =>
+        {
+            canvas = Ui.Canvas();
+            corner = Ui.Object("Corner", canvas).Place(new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50));
+            stretch = Ui.Object("Stretch", canvas).Stretch(10, 20, 30, 40);
+        });
+        Screen.SetSize(w, h);
+        Canvas.UpdateLayout();
+        Assert.Equal(scale, canvas!.ScaleFactor, 4);
+        // Anchored to the top-right corner, pivot there too: the rect hangs inside the corner.
+        var r = corner!.ScreenRect;
+        Assert.Equal(w - 110 * scale, r.X, 2);
+        Assert.Equal(20 * scale, r.Y, 2);
+        Assert.Equal(100 * scale, r.Width, 2);
+        var s = stretch!.ScreenRect;
+        Assert.Equal(10 * scale, s.X, 2);
+        Assert.Equal(20 * scale, s.Y, 2);
+        Assert.Equal(w - 40 * scale, s.Width, 2);
+        Assert.Equal(h - 60 * scale, s.Height, 2);
+    }
+
+    [Fact]
+    public void Pivot_anchors_offsets_and_scale_compose()
+    {
+        using var host = new HeadlessHost();
+        RectTransform? parent = null, child = null;
+        host.Build(_ =>
+        {
+            var canvas = Ui.Canvas();
+            parent = Ui.Object("Parent", canvas).Place(new Vector2(0, 0), new Vector2(100, 100), new Vector2(400, 200));
+            parent.pivot = Vector2.Zero;
+            child = Ui.Object("Child", parent);
+            child.anchorMin = new Vector2(0.5f, 0); child.anchorMax = new Vector2(1, 1);
+            child.offsetMin = new Vector2(10, 10); child.offsetMax = new Vector2(-10, -10);
+        });
+        Canvas.UpdateLayout();
+        // Parent: canvas units x 100..500, y 100..300 (y up) => screen y 420..620.
+        Assert.Equal(new UiRect(100, 420, 400, 200), parent!.ScreenRect);
+        Assert.Equal(new UiRect(310, 430, 180, 180), child!.ScreenRect);
+        Assert.Equal(new Vector2(10, 10), child.offsetMin);
+
+        parent.localScale = new Vector3(0.5f, 0.5f, 1); // about the bottom-left pivot
+        Canvas.UpdateLayout();
+        Assert.Equal(new UiRect(100, 520, 200, 100), parent.ScreenRect);
+        Assert.Equal(new UiRect(205, 525, 90, 90), child.ScreenRect);
+    }
+}
