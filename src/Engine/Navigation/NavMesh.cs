@@ -12,7 +12,15 @@ public static class NavMesh
     /// <summary>Area mask of the default walkable area (area 0).</summary>
     public const int DefaultArea = 1;
 
-    private static NavigationSystem System => World.Current.GetSystem<NavigationSystem>();
+    private static NavigationSystem System
+    {
+        get
+        {
+            var s = World.Current.GetSystem<NavigationSystem>();
+            s.EnsureBaked();
+            return s;
+        }
+    }
 
     /// <summary>The current mesh.</summary>
     public static NavMeshData Data => System.Mesh;

@@ -15,11 +15,12 @@ public sealed class NavigationSystem : IEngineSystem
     private readonly List<NavShape> shapeBuffer = new();
     private readonly List<NavMeshAgent> agents = new();
     private NavPathfinder? pathfinder;
+    private Scene? bakedFor;
 
     public int Order => 100;
 
-    /// <summary>Where bakes take their geometry from; none means scenes load without a mesh.</summary>
-    public INavGeometrySource? GeometrySource { get; set; }
+    /// <summary>Where bakes take their geometry from: the scene's solid colliders unless replaced; none means no mesh.</summary>
+    public INavGeometrySource? GeometrySource { get; set; } = new ColliderGeometrySource();
 
     /// <summary>Settings for the next bake.</summary>
     public NavBuildSettings Settings { get; set; } = NavBuildSettings.Default;
@@ -39,11 +40,17 @@ public sealed class NavigationSystem : IEngineSystem
     internal NavPathfinder Pathfinder => pathfinder ??= new NavPathfinder(Mesh);
 
     /// <summary>Bakes from <see cref="GeometrySource"/> (an empty mesh when there is none).</summary>
-    public NavMeshData Bake() => GeometrySource is null ? Use(NavMeshData.Empty) : Bake(GeometrySource);
+    public NavMeshData Bake()
+    {
+        if (GeometrySource is not null) return Bake(GeometrySource);
+        bakedFor = World.Current.ActiveScene;
+        return Use(NavMeshData.Empty);
+    }
 
     /// <summary>Bakes from <paramref name="source"/> and makes it the current mesh.</summary>
     public NavMeshData Bake(INavGeometrySource source)
     {
+        bakedFor = World.Current.ActiveScene;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         shapeBuffer.Clear();
         source.Collect(shapeBuffer);
@@ -63,10 +70,21 @@ public sealed class NavigationSystem : IEngineSystem
         return mesh;
     }
 
+    /// <summary>
+    /// Bakes for the active scene if that has not happened yet (the system was first used after
+    /// the scene loaded).
+    /// </summary>
+    public void EnsureBaked()
+    {
+        var scene = World.Current.ActiveScene;
+        if (scene is not null && !ReferenceEquals(scene, bakedFor)) Bake();
+    }
+
     void IEngineSystem.SceneLoaded(Scene scene) => Bake();
 
     void IEngineSystem.AfterFrame()
     {
+        EnsureBaked();
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
         for (int i = 0; i < agents.Count; i++)

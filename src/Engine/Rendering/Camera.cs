@@ -10,7 +10,7 @@ namespace FrontlineStrike.Engine.Rendering;
 /// corner; screen points are pixels from the top-left corner, like <see cref="Input.MousePosition"/>.
 /// Scale of the camera's object does not affect the view.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, UI.IWorldToViewport
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -101,6 +101,23 @@ public sealed class Camera : Behaviour
         ViewportPointToRay(new Vector3(screen.X / Screen.Width, 1f - screen.Y / Screen.Height, 0f));
 
     public Ray ScreenPointToRay(Vector3 screen) => ScreenPointToRay(new Vector2(screen.X, screen.Y));
+
+    /// <summary>
+    /// False when a sphere lies wholly outside the view (behind, beyond the far plane or past
+    /// a side); true when it may show. Renderers skip what this rules out.
+    /// </summary>
+    public bool SphereVisible(Vector3 center, float radius)
+    {
+        var local = Vector3.Transform(center - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (local.Z + radius < nearClipPlane || local.Z - radius > farClipPlane) return false;
+        float tanY = TanHalfFov();
+        float tanX = tanY * Aspect;
+        // Side planes through the eye: distance = |x|·cos(a) − z·sin(a) with tan(a) the half-angle's tangent.
+        float cx = 1f / MathF.Sqrt(1f + tanX * tanX), cy = 1f / MathF.Sqrt(1f + tanY * tanY);
+        if (MathF.Abs(local.X) * cx - local.Z * tanX * cx > radius) return false;
+        if (MathF.Abs(local.Y) * cy - local.Z * tanY * cy > radius) return false;
+        return true;
+    }
 
     private float TanHalfFov() => MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * MathF.PI / 360f);
 

@@ -41,7 +41,7 @@ public class NavMeshQueryTests
     public void An_empty_or_missing_mesh_answers_nothing()
     {
         using var host = new HeadlessHost();
-        host.Build(_ => { });   // no geometry source: no mesh
+        host.Build(_ => { });   // nothing solid in the scene: no mesh
         Assert.False(NavMesh.SamplePosition(Vector3.Zero, out var hit, 100f, NavMesh.AllAreas));
         Assert.False(hit.hit);
         var path = new NavMeshPath();

@@ -1,0 +1,168 @@
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Menu;
+using GC = FrontlineStrike.Game.Data.GameConfiguration;
+
+namespace FrontlineStrike.Game.Tests.Menu;
+
+public class NavigationTests
+{
+    private static MenuFixture Start(HeadlessHost host, Action? beforeBuild = null)
+    {
+        MenuFixture f = null!;
+        beforeBuild?.Invoke();
+        host.Build(_ => f = MenuFixture.Build());
+        host.Frames(2);
+        return f;
+    }
+
+    private static void Settle(HeadlessHost host) => host.RunFor(1.5f);
+
+    [Fact]
+    public void BackFromAScreenWaitsForItsFadeOutBeforeTheMainScreenFadesIn()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        Assert.Equal(UIScreenType.MainMenu, f.Manager.GetActiveScreen()!.screenID);
+
+        f.Manager.GoToScreen(UIScreenType.Profile);
+        Settle(host);
+        Assert.Equal((1f, 0f), (f.Alpha(UIScreenType.Profile), f.Alpha(UIScreenType.MainMenu)));
+        Assert.Equal(new[] { UIScreenType.MainMenu }, f.Manager.historyStack.ToArray());
+        Assert.True(f.Screens[UIScreenType.Profile].canvasGroup!.blocksRaycasts);
+
+        f.Manager.GoBack();
+        // Touches pass through the hiding screen at once.
+        Assert.False(f.Screens[UIScreenType.Profile].canvasGroup!.blocksRaycasts);
+        while (f.Alpha(UIScreenType.Profile) > 0f)
+        {
+            Assert.Equal(0f, f.Alpha(UIScreenType.MainMenu));
+            Assert.Single(f.Manager.historyStack); // popped when the fade ends
+            host.Frames(1);
+        }
+        Settle(host);
+        Assert.Equal(1f, f.Alpha(UIScreenType.MainMenu));
+        Assert.Empty(f.Manager.historyStack);
+        Assert.Equal(UIScreenType.MainMenu, f.Manager.GetActiveScreen()!.screenID);
+    }
+
+    [Theory]
+    // a script of forward moves (screen ids) and backs (-1), then the history expected, top first
+    [InlineData(new[] { 0 }, new[] { 0 })]                         // onto the active screen, empty history: pushes itself
+    [InlineData(new[] { 8, 8 }, new[] { 0 })]                      // onto the active screen, history not empty: no push
+    [InlineData(new[] { 8, 1, 13 }, new[] { 1, 8, 0 })]
+    [InlineData(new[] { 8, 1, -1 }, new[] { 0 })]
+    [InlineData(new[] { 0, -1 }, new int[0])]
+    public void HistoryRemembersWhereThePlayerCameFrom(int[] script, int[] expectedTopFirst)
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        foreach (int step in script)
+        {
+            if (step < 0) f.Manager.GoBack(); else f.Manager.GoToScreen((UIScreenType)step);
+            Settle(host);
+        }
+        Assert.Equal(expectedTopFirst, f.Manager.historyStack.Select(t => (int)t).ToArray());
+        Assert.Equal(1f, f.Manager.GetActiveScreen()!.canvasGroup!.alpha);
+    }
+
+    [Fact]
+    public void BackTwiceBeforeTheFadeEndsPopsOnce()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        f.Manager.GoToScreen(UIScreenType.Profile); Settle(host);
+        f.Manager.GoToScreen(UIScreenType.Settings); Settle(host);
+
+        f.Manager.GoBack();
+        host.Frames(2);
+        f.Manager.GoBack();
+        Settle(host);
+
+        Assert.Equal(UIScreenType.Profile, f.Manager.GetActiveScreen()!.screenID);
+        Assert.Equal(new[] { UIScreenType.MainMenu }, f.Manager.historyStack.ToArray());
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheMainScreenAsksToLeaveTheGame()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        Input.Push(InputEvent.Down(Key.Escape)); host.Frames(1);
+        Input.Push(InputEvent.Up(Key.Escape)); host.Frames(1);
+
+        Assert.True(f.Popup.IsOpen);
+        Assert.True(f.Fader.ActiveSelf);
+        Assert.Equal(("Confirmation", "Do you want to exit from game?", 2), (f.Popup.Title, f.Popup.Description, f.Popup.VisibleButtonCount));
+        Assert.Equal(("Yes", "No"), (f.Popup.ButtonLabel(0), f.Popup.ButtonLabel(1)));
+
+        f.Popup.Press(1);
+        Assert.False(f.Popup.IsOpen);
+        Assert.False(f.Fader.ActiveSelf);
+        Assert.False(host.World.QuitRequested);
+
+        f.Manager.GoBack();
+        f.Manager.GoBack(); // again while it is up: fresh buttons
+        f.Popup.btn_Buttons[0]!.Click();
+        Assert.True(host.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(UIPopupType.OneButtonPopup, 1, true)]
+    [InlineData(UIPopupType.TwoButtonPopup, 2, true)]
+    [InlineData(UIPopupType.ThreeButtonPopup, 3, true)]
+    [InlineData(UIPopupType.LoadingPopup, 0, false)]
+    public void PopupKindsShowTheirButtonCountAndTapsOnlyRunTheirAction(UIPopupType kind, int shown, bool rowShown)
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        var ran = new List<int>();
+        f.Manager.ShowPopup(UIPopupType.ThreeButtonPopup, "Old", "old", ("a", () => ran.Add(-1)), ("b", () => ran.Add(-2)), ("c", () => ran.Add(-3)));
+        f.Manager.ShowPopup(kind, "Title", "Line one\nLine two", ("A", () => ran.Add(0)), ("B", () => ran.Add(1)), ("C", () => ran.Add(2)), ("D", () => ran.Add(3)));
+
+        Assert.Equal(("Title", "Line one\nLine two"), (f.Popup.Title, f.Popup.Description));
+        Assert.Equal(rowShown, f.Popup.pnl_Buttons!.ActiveSelf);
+        for (int k = 0; k < 3; k++)
+        {
+            Assert.Equal(k < shown, f.Popup.btn_Buttons[k]!.SceneObject.ActiveSelf);
+            f.Popup.btn_Buttons[k]!.Click();
+        }
+        // Only the new actions ran, and the popup is still up until someone dismisses it.
+        Assert.Equal(Enumerable.Range(0, shown), ran);
+        Assert.True(f.Popup.IsOpen);
+        f.Manager.DismissPopup();
+        Assert.False(f.Fader.ActiveSelf);
+        host.RunFor(0.5f);
+        Assert.False(f.Popup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ReturningFromGameplayOpensTheModeSelectionAboveTheMainScreen()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host, () => GC.SetintegerGameValue(GC.fromGameplayKey, 1));
+        Settle(host);
+
+        Assert.Equal(UIScreenType.ModeSelection, f.Manager.GetActiveScreen()!.screenID);
+        Assert.Equal(0, GC.GetGameIntegerGameValue(GC.fromGameplayKey));
+        f.Manager.GoBack(); Settle(host);
+        Assert.Equal(UIScreenType.MainMenu, f.Manager.GetActiveScreen()!.screenID);
+    }
+
+    [Fact]
+    public void AMissingScreenIsLoggedAndLeavesNothingActiveChanged()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        using var log = Log.Capture();
+        f.Manager.GoToScreen(UIScreenType.Store);
+        Settle(host);
+        Assert.True(log.Contains("Store screen is missing from the UI Root"));
+        Assert.Equal(UIScreenType.MainMenu, f.Manager.GetActiveScreen()!.screenID);
+        Assert.Equal(0f, f.Alpha(UIScreenType.MainMenu));
+        f.Manager.GoBack(); Settle(host);
+        Assert.Equal(1f, f.Alpha(UIScreenType.MainMenu));
+    }
+}
