@@ -44,6 +44,8 @@ public static class HumanoidController
             (IdleState, 0), (WalkState, 1), (RunState, 2), (ShootState, 3), (ReloadState, 4),
             (CrouchState, 5), (AimState, 6), (CrouchShootState, 5),
         ];
+        // A shot's recoil always plays out; so does a flinch.
+        (string, int)[] steady = [live[0], live[1], live[2], live[4], live[5], live[6]];
         // Shots and flinches are tested first so a trigger set with a state change still shows.
         foreach (var (name, value) in live)
         {
@@ -51,7 +53,9 @@ public static class HumanoidController
             s.AddTransition(value == 5 ? CrouchShootState : ShootState, 0.05f).When(RigParameters.Attack);
             s.AddTransition(FlinchState, 0.06f).When(RigParameters.Hit);
         }
-        StateWiring.ByValue(c, live, StateFor, Values, 0.22f);
+        StateWiring.ByValue(c, steady, StateFor, Values, 0.22f);
+        StateWiring.AfterPlaying(c, ShootState, StateFor, Values, 0.15f);
+        StateWiring.AfterPlaying(c, CrouchShootState, StateFor, Values, 0.15f);
         StateWiring.AfterPlaying(c, FlinchState, StateFor, Values, 0.2f);
         c.AddAnyStateTransition(DeathState, 0.12f).When(RigParameters.Die);
         return c;

@@ -29,7 +29,9 @@ public static class QuadrupedController
         (string, int)[] live = [(IdleState, 0), (WalkState, 1), (RunState, 2), (BiteState, 3)];
         foreach (var (name, _) in live)
             c.States[c.StateIndex(name)].AddTransition(BiteState, 0.05f).When(RigParameters.Attack);
-        StateWiring.ByValue(c, live, StateFor, Values, 0.2f);
+        // A bite always plays out before the dog moves on.
+        StateWiring.ByValue(c, live[..3], StateFor, Values, 0.2f);
+        StateWiring.AfterPlaying(c, BiteState, StateFor, Values, 0.15f);
         c.AddAnyStateTransition(DeathState, 0.12f).When(RigParameters.Die);
         return c;
     }

@@ -17,11 +17,14 @@ internal static class StateWiring
         }
     }
 
-    /// <summary>Leaves a one-shot state, once it has played, for whatever the parameter asks.</summary>
+    /// <summary>
+    /// Leaves a one-shot state, once it has played, for whatever the parameter asks; a value
+    /// that stands for the state itself keeps holding its last pose.
+    /// </summary>
     public static void AfterPlaying(AnimatorController controller, string name, Func<int, string> stateFor, int values, float fade)
     {
         var state = controller.States[controller.StateIndex(name)];
         for (int v = 0; v < values; v++)
-            state.AddTransition(stateFor(v), fade).When(RigParameters.State, AnimatorConditionMode.Equals, v).AfterExitTime(0.95f);
+            if (stateFor(v) != name) state.AddTransition(stateFor(v), fade).When(RigParameters.State, AnimatorConditionMode.Equals, v).AfterExitTime(0.95f);
     }
 }
