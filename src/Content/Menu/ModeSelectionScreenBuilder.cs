@@ -63,6 +63,9 @@ public static class ModeSelectionScreenBuilder
         var episodes = Button(screen, "EPISODES", ButtonStyle.Neutral, new Vector2(260, MenuTheme.ButtonHeight), Icons.Star)
             .At(0, 0, MenuTheme.Margin, MenuTheme.Margin, 260, MenuTheme.ButtonHeight);
         screen.ButtonToScreenList.Add(new NavigationPair { button = episodes, screen = UIScreenType.EnvironmentSelection });
+        var teams = Button(screen, "TEAM MATCH", ButtonStyle.Neutral, new Vector2(260, MenuTheme.ButtonHeight), Icons.Team)
+            .At(0, 0, MenuTheme.Margin + 280, MenuTheme.Margin, 260, MenuTheme.ButtonHeight);
+        screen.ButtonToScreenList.Add(new NavigationPair { button = teams, screen = UIScreenType.OpenentSelection });
         s.btn_Play = Button(screen, "PLAY", ButtonStyle.Primary, new Vector2(300, 84), Icons.Play, fontSize: 40)
             .At(1, 0, -MenuTheme.Margin, MenuTheme.Margin - 6, 300, 84);
         return s;
