@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Audio;
@@ -113,6 +114,7 @@ public static class AppRunner
     {
         DemoScene.Register();
         MenuScenes.Register();
+        GameplayScenes.Register();
     }
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
