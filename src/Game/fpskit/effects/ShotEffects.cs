@@ -1,0 +1,24 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>The installed shot effects; shows nothing until the game installs its own.</summary>
+public static class ShotEffects
+{
+    private sealed class None : IShotEffects
+    {
+        public void MuzzleFlash(Transform muzzle) { }
+        public void Tracer(Vector3 from, Vector3 to) { }
+        public void Impact(Vector3 point, Vector3 normal, bool flesh) { }
+        public void Explosion(Vector3 point, float radius) { }
+    }
+
+    private static IShotEffects current = new None();
+
+    public static IShotEffects Current
+    {
+        get => current;
+        set => current = value ?? new None();
+    }
+}

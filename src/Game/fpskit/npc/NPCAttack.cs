@@ -1,0 +1,160 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Audio;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Hud;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>
+/// A combatant's weapon. <see cref="Fire"/> fires one shot from the agent's eye at its last
+/// known aim point when clip, reload and cadence allow; the knife variant strikes at close range
+/// and hurts the player a moment after the blow.
+/// </summary>
+public class NPCAttack : Behaviour
+{
+    /// <summary>Seconds between a knife blow and the player feeling it.</summary>
+    public const float KnifeHitDelay = 0.6f;
+
+    /// <summary>Index of the combatant in its team list (the player is 0 of team A).</summary>
+    public int id;
+    public float damage = 5f;
+    /// <summary>Seconds between shots.</summary>
+    public float fireRate = 0.12f;
+    public int bulletsPerClip = 30;
+    public float reloadTime = 2.2f;
+    /// <summary>Cone half-angle of the shots in degrees.</summary>
+    public float inaccuracy = 2.5f;
+    public float range = 150f;
+    public float force = 2f;
+    public bool isKnife;
+    public float knifeRange = 2.5f;
+    public int layerMask = Layers.AgentSightMask;
+    /// <summary>Where the tracer starts and the flash shows; the eye when not set.</summary>
+    public Transform? muzzle;
+    public AudioSource? audioSource;
+    public AudioClip? fireSnd;
+    public AudioClip? reloadSnd;
+    public float fireVolume = 0.9f;
+
+    [Runtime] public GunMechanism gun = new();
+
+    /// <summary>Time of the last shot, −∞ before the first.</summary>
+    public float lastShotTime = float.NegativeInfinity;
+
+    private INpcAgent? agent;
+    private bool wasReloading;
+
+    public INpcAgent? Agent => agent ??= GetComponent<INpcAgent>();
+
+    public int ammo => gun.ammo;
+    public bool isReloading => gun.isReloading;
+
+    protected override void OnCreate()
+    {
+        gun = new GunMechanism
+        {
+            fireMode = FireMode.Single,
+            fireInterval = isKnife ? Math.Max(fireRate, 0.8f) : fireRate,
+            reloadTime = reloadTime,
+            bulletsPerClip = isKnife ? 0 : bulletsPerClip,
+            ammo = isKnife ? 0 : bulletsPerClip,
+            infiniteReserve = true,
+        };
+        if (isKnife) gun.fireMode = FireMode.Melee;
+        audioSource ??= GetComponent<AudioSource>();
+    }
+
+    protected override void OnFrame()
+    {
+        gun.Update(Clock.Time);
+        if (gun.isReloading && !wasReloading && audioSource != null && reloadSnd is not null)
+            audioSource.PlayOneShot(reloadSnd, 0.7f);
+        wasReloading = gun.isReloading;
+    }
+
+    /// <summary>Fires one shot if the weapon is ready; returns whether a shot left.</summary>
+    public bool Fire()
+    {
+        var brain = Agent;
+        if (brain is null || !gun.TryShoot(Clock.Time)) return false;
+        lastShotTime = Clock.Time;
+
+        var eye = Transform.Position + Transform.Up * brain.EyeHeight;
+        var toAim = brain.LastVisibleTargetPosition - eye;
+        var dir = ShotSpread.Scatter(toAim.LengthSquared() > 1e-8f ? toAim : Transform.Forward, isKnife ? 0f : inaccuracy);
+        float reach = isKnife ? knifeRange : range;
+
+        if (!isKnife)
+        {
+            if (muzzle != null) ShotEffects.Current.MuzzleFlash(muzzle);
+            if (audioSource != null && fireSnd is not null) audioSource.PlayOneShot(fireSnd, fireVolume);
+        }
+
+        var end = eye + dir * reach;
+        var hits = Physics.RaycastAll(eye, dir, reach, layerMask);
+        for (int i = 0; i < hits.Length; i++)
+        {
+            var hit = hits[i];
+            if (hit.Transform.IsChildOf(Transform)) continue; // own body
+            end = hit.Point;
+            Strike(hit, dir, brain);
+            break;
+        }
+        if (!isKnife) ShotEffects.Current.Tracer(muzzle != null ? muzzle.Position : eye, end);
+        return true;
+    }
+
+    private void Strike(in RaycastHit hit, Vector3 dir, INpcAgent brain)
+    {
+        var obj = hit.Collider.SceneObject;
+        int layer = obj.Layer;
+        if (layer == Layers.Player || layer == Layers.PlayerHitZone)
+        {
+            var player = CombatPlayer.Owning(obj);
+            if (!CombatPlayer.Present(player)) return;
+            if (layer == Layers.PlayerHitZone)
+                player!.ApplyDamage(damage, dir, Transform.Position);
+            else if (isKnife)
+                StartSequence(KnifeBlow(player!, dir));
+            else if (!brain.IsPlayerCompanion)
+            {
+                player!.ApplyDamage(damage, dir, Transform.Position);
+                RegisterIndicator();
+            }
+            return;
+        }
+
+        var part = obj.GetComponent<LocationDamage>();
+        if (part != null)
+        {
+            part.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
+            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
+            return;
+        }
+        var body = obj.GetComponentInParent<CharacterDamage>();
+        if (body != null)
+        {
+            body.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
+            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
+            return;
+        }
+        obj.GetComponent<IShotTarget>()?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
+        ShotEffects.Current.Impact(hit.Point, hit.Normal, false);
+    }
+
+    private System.Collections.IEnumerator KnifeBlow(ICombatPlayer player, Vector3 dir)
+    {
+        yield return new WaitSeconds(KnifeHitDelay);
+        if (!CombatPlayer.Present(player) || player.IsDead) yield break;
+        player.ApplyDamage(damage, dir, Transform.Position);
+        RegisterIndicator();
+    }
+
+    private void RegisterIndicator()
+    {
+        var indicator = GetComponent<TestIndicator>();
+        if (indicator != null) indicator.Register();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Audio;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.Data;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>A thrown grenade: flies under gravity, bounces, and explodes when its fuse runs out.</summary>
+public class Grenade : Behaviour
+{
+    public const float DefaultFuse = 3f;
+
+    public float fuse = DefaultFuse;
+    public float radius = 7f;
+    /// <summary>Damage at the centre; it falls off linearly to nothing at the radius.</summary>
+    public float damage = 160f;
+    public float force = 14f;
+    public AudioClip? explosionSnd;
+    /// <summary>The thrower (gets the kill; its own body is hurt like anyone else's).</summary>
+    [Runtime] public Transform? thrower;
+
+    private float explodeAt;
+    private bool exploded;
+
+    public bool Exploded => exploded;
+
+    /// <summary>Clones <paramref name="template"/> (or makes a small ball) at <paramref name="position"/> and throws it.</summary>
+    public static Grenade Launch(SceneObject? template, Vector3 position, Vector3 velocity, float damage, Transform? thrower)
+    {
+        SceneObject obj;
+        if (template != null)
+        {
+            obj = SceneObject.Instantiate(template, position, Quaternion.Identity);
+            obj.SetActive(true);
+        }
+        else
+        {
+            obj = new SceneObject("Grenade");
+            obj.Transform.Position = position;
+            obj.Layer = Layers.IgnoreRaycast;
+            obj.AddComponent<SphereCollider>(c => c.radius = 0.08f);
+        }
+        var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>(b => { b.mass = 0.4f; b.bounciness = 0.35f; });
+        body.Velocity = velocity;
+        var g = obj.GetComponent<Grenade>() ?? obj.AddComponent<Grenade>();
+        g.damage = damage;
+        g.thrower = thrower;
+        g.Arm();
+        return g;
+    }
+
+    public void Arm() => explodeAt = Clock.Time + fuse;
+
+    protected override void OnCreate() => explodeAt = Clock.Time + fuse;
+
+    protected override void OnFrame()
+    {
+        if (!exploded && Clock.Time >= explodeAt) Explode();
+    }
+
+    /// <summary>Damages every combatant, the player and anything shootable inside the radius, once each.</summary>
+    public void Explode()
+    {
+        if (exploded) return;
+        exploded = true;
+        var centre = Transform.Position;
+        bool byPlayer = thrower != null && CombatPlayer.Owning(thrower.SceneObject) is not null;
+        var hurt = new HashSet<object>();
+        var colliders = Physics.OverlapSphere(centre, radius);
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            var obj = colliders[i].SceneObject;
+            if (obj == SceneObject) continue;
+            var offset = colliders[i].ClosestPoint(centre) - centre;
+            float dist = offset.Length();
+            float amount = damage * Math.Clamp(1f - dist / radius, 0f, 1f);
+            if (amount <= 0f) continue;
+            var dir = dist > 1e-4f ? offset / dist : Vector3.UnitY;
+
+            var body = obj.GetComponentInParent<CharacterDamage>();
+            if (body != null)
+            {
+                if (hurt.Add(body))
+                    body.ApplyDamage(amount, dir, centre, thrower, byPlayer, true, colliders[i].AttachedRigidbody, force);
+                continue;
+            }
+            var player = CombatPlayer.Owning(obj);
+            if (player is not null)
+            {
+                if (hurt.Add(player)) player.ApplyDamage(amount, dir, centre);
+                continue;
+            }
+            var target = obj.GetComponentInParent<IShotTarget>();
+            if (target is not null)
+            {
+                if (hurt.Add(target)) target.OnShot(amount, WeaponType.none, centre, dir, byPlayer);
+                continue;
+            }
+            var rb = colliders[i].AttachedRigidbody;
+            if (rb != null && !rb.isKinematic && hurt.Add(rb)) rb.AddForce(dir * force * (amount / damage), ForceMode.Impulse);
+        }
+        ShotEffects.Current.Explosion(centre, radius);
+        if (explosionSnd is not null)
+        {
+            // The sound outlives the grenade.
+            var sound = new SceneObject("Explosion Sound");
+            sound.Transform.Position = centre;
+            sound.AddComponent<AudioSource>().PlayOneShot(explosionSnd);
+            SceneObject.Destroy(sound, explosionSnd.Length + 0.1f);
+        }
+        SceneObject.Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,47 @@
+using FrontlineStrike.Engine.Core;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+public partial class PlayerWeapons
+{
+    /// <summary>Seconds an off-hand grenade throw keeps the hands busy.</summary>
+    public float offhandThrowTime = 0.6f;
+
+    private float offhandUntil = float.NegativeInfinity;
+
+    protected override void OnFrame()
+    {
+        if (offhandThrowActive && Clock.Time >= offhandUntil) offhandThrowActive = false;
+        var input = Controls;
+        if (input is null || Clock.TimeScale <= 0f) return;
+
+        int wanted = input.SelectWeaponPress > 0 ? input.SelectWeaponPress - 1 : -1;
+        if (wanted < 0 && input.WeaponScroll != 0) wanted = NextUsableSlot(input.WeaponScroll > 0 ? 1 : -1);
+        if (wanted >= 0 && wanted != currentWeapon && wanted < weapons.Length && weapons[wanted] != null && weapons[wanted].haveWeapon)
+        {
+            StartSequence(SelectWeapon(wanted, false, false));
+            return;
+        }
+
+        var w = CurrentWeapon;
+        if (w == null || IsSwitching) return;
+        if (input.GrenadePress && !w.IsGrenade) ThrowOffhand();
+        if (input.ReloadPress) w.Reload();
+        if (!offhandThrowActive) w.Trigger(input.FireHold, input.FirePress);
+    }
+
+    /// <summary>Throws a grenade without putting the current weapon away; false when there is none to throw.</summary>
+    public bool ThrowOffhand()
+    {
+        int slot = GetSlot(Data.GameWeapons.misc_Grenades);
+        if (slot < 0 || offhandThrowActive) return false;
+        var g = weapons[slot];
+        if (!g.haveWeapon) return false;
+        if (!g.SceneObject.ActiveSelf) g.Activate(); // an inactive grenade weapon still reads the profile's count
+        if (g.gun.ammo <= 0) return false;
+        offhandThrowActive = true;
+        offhandUntil = Clock.Time + offhandThrowTime;
+        g.ThrowNow();
+        return true;
+    }
+}
