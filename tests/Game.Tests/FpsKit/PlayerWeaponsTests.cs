@@ -1,0 +1,166 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Tests.FpsKit;
+
+public class PlayerWeaponsTests
+{
+    private static readonly GameWeapons[] Loadout =
+        [GameWeapons.pistol_M1911, GameWeapons.assault_Benelli_Nova, GameWeapons.sniper_Blaser_R93, GameWeapons.misc_Grenades];
+
+    /// <summary>A player at the origin looking along +Z, carrying <see cref="Loadout"/>.</summary>
+    private static PlayerWeapons Build(HeadlessHost host)
+    {
+        PlayerWeapons? list = null;
+        host.Build(_ =>
+        {
+            var player = KitScene.Player(Vector3.Zero);
+            var holder = new SceneObject("Weapons", player.Transform);
+            holder.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+            foreach (var key in Loadout)
+                new SceneObject(key.ToString(), holder.Transform).AddComponent<WeaponBehavior>(w => { w.weaponKey = key; w.haveWeapon = true; });
+            list = holder.AddComponent<PlayerWeapons>(p => p.aimTransform = holder.Transform);
+        });
+        host.Frames(1);
+        return list!;
+    }
+
+    [Fact]
+    public void TheWeaponListHandsItsWeaponsToTheControllerAndLooksUpSlots()
+    {
+        using var host = new HeadlessHost();
+        var hooks = KitScene.Hooks(); // registered before the scene: the list hands over on creation
+        var list = Build(host);
+
+        Assert.Same(list.weapons, hooks.Weapons);
+        Assert.Equal(1, hooks.Count("SetWeapons"));
+        Assert.Equal(2, list.GetSlot(GameWeapons.sniper_Blaser_R93));
+        Assert.Equal(-1, list.GetSlot(GameWeapons.heavy_IMI_Negev));
+        Assert.Equal(WeaponType.sniper, list.weapons[2].weaponType);
+        Assert.Equal("Blaser R93 ", list.weapons[2].weaponName);
+    }
+
+    [Fact]
+    public void AControllerRegisteringLaterStillGetsTheWeapons()
+    {
+        using var host = new HeadlessHost();
+        var list = Build(host);
+        var hooks = KitScene.Hooks();
+        Assert.Same(list.weapons, hooks.Weapons);
+    }
+
+    [Fact]
+    public void SelectingDrawsTheWeaponOverItsReadyTimeAndSkipsWeaponsNotCarried()
+    {
+        using var host = new HeadlessHost();
+        var list = Build(host);
+        var runner = list.SceneObject.AddComponent<Probe>();
+        Assert.Equal(0, list.currentWeapon);
+
+        list.weapons[1].haveWeapon = false;
+        runner.StartSequence(list.SelectWeapon(1, false, false));
+        host.Frames(2);
+        Assert.Equal(0, list.currentWeapon);
+
+        var seq = runner.StartSequence(list.SelectWeapon(2, false, false));
+        host.RunFor(list.holsterTime + 0.05f);
+        Assert.Equal(2, list.currentWeapon);
+        Assert.False(list.weaponOrder[0].ActiveSelf);
+        Assert.True(list.weaponOrder[2].ActiveSelf);
+        Assert.False(list.CurrentWeapon!.IsReady);
+        host.RunFor(list.CurrentWeapon.readyTime);
+        Assert.True(list.CurrentWeapon.IsReady);
+        Assert.False(list.IsSwitching);
+    }
+
+    [Fact]
+    public void AShotgunShotSendsAllItsPelletsIntoATargetAtPointBlank()
+    {
+        using var host = new HeadlessHost();
+        var list = Build(host);
+        var wall = new SceneObject("Target");
+        wall.Transform.Position = new Vector3(0f, 0.6f, 2f);
+        wall.AddComponent<BoxCollider>(b => b.size = new Vector3(4f, 4f, 0.2f));
+        var target = wall.AddComponent<CountingTarget>();
+        host.Frames(1);
+        var shotgun = list.weapons[1];
+        list.StartSequence(list.SelectWeapon(1, true, false));
+        host.RunFor(shotgun.readyTime + 0.05f);
+
+        shotgun.Fire();
+
+        var s = shotgun.Stats;
+        Assert.Equal(s.pellets, target.Hits);
+        Assert.Equal(s.pellets * s.damage, target.Damage, 3);
+        Assert.Equal(s.bulletsPerClip - 1, shotgun.ammo);
+        Assert.Equal(Clock.Time, shotgun.shootStartTime);
+    }
+
+    [Fact]
+    public void TheGrenadeCountComesFromTheProfileAndGoesBackAfterEachThrow()
+    {
+        using var host = new HeadlessHost();
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 5);
+        var list = Build(host);
+        var grenades = list.weapons[3];
+
+        grenades.Activate();
+        Assert.Equal(5, grenades.ammo);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 8); // a pickup
+        grenades.Activate();
+        Assert.Equal(8, grenades.ammo);
+
+        Assert.True(list.ThrowOffhand());
+        Assert.Equal(7, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
+        Assert.False(list.ThrowOffhand()); // hands still busy
+
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 0);
+        host.RunFor(1f);
+        Assert.False(list.ThrowOffhand());
+    }
+
+    [Fact]
+    public void AGrenadeExplodesAfterThreeSecondsAndHurtsByDistance()
+    {
+        using var host = new HeadlessHost();
+        CharacterDamage? near = null, far = null;
+        host.Build(_ =>
+        {
+            near = KitScene.Combatant(new Vector3(2f, 0.5f, 0f), hp: 300f);
+            far = KitScene.Combatant(new Vector3(20f, 0.5f, 0f), hp: 300f);
+            var floor = new SceneObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>(b => b.size = new Vector3(60f, 1f, 60f));
+        });
+        host.Frames(1);
+        var g = Grenade.Launch(null, new Vector3(0f, 0.5f, 0f), Vector3.Zero, 160f, null);
+
+        host.RunFor(Grenade.DefaultFuse - 0.1f);
+        Assert.False(g.Exploded);
+        Assert.Equal(300f, near!.hitPoints);
+        host.RunFor(0.2f);
+        Assert.True(near.hitPoints < 300f);
+        Assert.True(near.hitPoints > 300f - 160f); // not at the centre: less than full damage
+        Assert.Equal(300f, far!.hitPoints);
+    }
+
+    private sealed class Probe : Behaviour { }
+
+    private sealed class CountingTarget : Behaviour, IShotTarget
+    {
+        public int Hits;
+        public float Damage;
+
+        public void OnShot(float damage, WeaponType weaponType, Vector3 point, Vector3 direction, bool byPlayer)
+        {
+            Assert.True(byPlayer);
+            Assert.Equal(WeaponType.assault, weaponType);
+            Hits++;
+            Damage += damage;
+        }
+    }
+}
