@@ -75,7 +75,9 @@ public partial class AI
     public void TravelToPoint(Vector3 position)
     {
         if (!attackFinished || agent == null || !agent.isOnNavMesh) return;
-        agent.SetDestination(position);
+        // Re-planning to the same spot every tick only makes the agent hesitate.
+        if (!agent.hasPath || Vector3.DistanceSquared(agent.destination, position) > SameSpotSqr)
+            agent.SetDestination(position);
         agent.isStopped = false;
         agent.speed = speedAmt;
         SetSpeed(speedAmt);
@@ -136,6 +138,7 @@ public partial class AI
     }
 
     private WaitSeconds? stepWait;
+    private const float SameSpotSqr = 0.25f * 0.25f;
 
     /// <summary>Footsteps for the agent's life, at the interval its speed chose.</summary>
     public IEnumerator PlayFootSteps()
