@@ -1,17 +1,35 @@
 namespace FrontlineStrike.Bench;
 
+/// <summary>Runs one named benchmark scenario: <c>bench &lt;scenario&gt; [options]</c>. Add scenarios to the table.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, (string Summary, Func<string[], int> Run)> Scenarios = new()
+    {
+        ["boxes"] = ("1,000 lit boxes under 200 UI rectangles in the window, against a bare raylib loop", BoxesScenario.Run),
+        ["art"] = ("times the 2D art and writes contact sheets [folder]", a => ArtPreview.Run(a.Length > 0 ? a[0] : Path.Combine(Path.GetTempPath(), "art-preview"))),
+        ["navigation"] = ("navigation bake, path planning and walking agents on a 150 m map", _ => { NavigationBench.Run(); return 0; }),
+        ["physics"] = ("ray casts against thousands of static boxes", _ => { PhysicsBench.Run(); return 0; }),
+    };
+
     public static int Main(string[] args)
     {
-        switch (args.Length > 0 ? args[0] : "")
+        if (args.Length == 0 || args[0] is "--help" or "-h")
         {
-            case "art": return ArtPreview.Run(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "art-preview"));
-            case "navigation": NavigationBench.Run(); return 0;
-            case "physics": PhysicsBench.Run(); return 0;
-            default:
-                Console.WriteLine("usage: bench <scenario>  (art [folder] | navigation | physics)");
-                return 0;
+            PrintUsage();
+            return args.Length == 0 ? 2 : 0;
         }
+        if (!Scenarios.TryGetValue(args[0], out var scenario))
+        {
+            Console.Error.WriteLine($"unknown scenario '{args[0]}'");
+            PrintUsage();
+            return 2;
+        }
+        return scenario.Run(args[1..]);
+    }
+
+    private static void PrintUsage()
+    {
+        Console.WriteLine("usage: bench <scenario> [options]");
+        foreach (var (name, s) in Scenarios) Console.WriteLine($"  {name,-12} {s.Summary}");
     }
 }

@@ -4,7 +4,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Frontline Strike: the window is not built yet.");
-        return 0;
+        var options = AppOptionsParser.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"FrontlineStrike: {error}");
+            Console.Error.WriteLine(AppOptionsParser.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptionsParser.Usage);
+            return 0;
+        }
+        return AppRunner.Run(options);
     }
 }

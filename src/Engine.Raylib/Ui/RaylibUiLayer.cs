@@ -100,7 +100,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
     }
 
     private void DrawLines(Text text, TextLayout layout, UiRect rect, float top, float dx, float px, float lineH, float scale, float alignX,
-        Rendering.Color color, bool flat)
+        FrontlineStrike.Engine.Rendering.Color color, bool flat)
     {
         var s = layout.Display;
         var lines = layout.Lines;
@@ -126,7 +126,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         }
     }
 
-    private static RlColor ToRl(Rendering.Color c)
+    private static RlColor ToRl(FrontlineStrike.Engine.Rendering.Color c)
     {
         var b = c.ToColor32();
         return new RlColor(b.R, b.G, b.B, b.A);

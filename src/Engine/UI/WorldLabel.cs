@@ -18,7 +18,7 @@ public sealed class WorldLabel : UIBehaviour
     public Vector3 worldOffset;
     /// <summary>Extra offset on screen, canvas units.</summary>
     public Vector2 screenOffset;
-    /// <summary>A camera for this label only; null uses <see cref="MainCameraProvider"/>.</summary>
+    /// <summary>A camera for this label only; null uses <see cref="MainCameraProvider"/>, else the main camera.</summary>
     [Runtime] public IWorldToViewport? cameraOverride;
 
     /// <summary>Whether the point was in front of the camera at the last update.</summary>
@@ -30,7 +30,7 @@ public sealed class WorldLabel : UIBehaviour
     internal void UpdatePosition()
     {
         var rt = rectTransform;
-        var cam = cameraOverride ?? MainCameraProvider?.Invoke();
+        var cam = cameraOverride ?? MainCameraProvider?.Invoke() ?? Rendering.Camera.main;
         if (cam is null || target == null) { rt.Culled = true; IsVisible = false; return; }
         var v = cam.WorldToViewportPoint(target.Position + worldOffset);
         IsVisible = v.Z > 0 && float.IsFinite(v.X) && float.IsFinite(v.Y);

@@ -1,0 +1,18 @@
+namespace FrontlineStrike.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    public bool Headless { get; init; }
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? Scene { get; init; }
+    /// <summary>Where the profile store keeps its files; null for the default place.</summary>
+    public string? ProfileDir { get; init; }
+    public int? Seed { get; init; }
+    public bool FixedStep { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+    public bool ShowHelp { get; init; }
+}

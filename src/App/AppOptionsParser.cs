@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace FrontlineStrike.App;
+
+/// <summary>Reads the command line into <see cref="AppOptions"/>, or explains what is wrong with it.</summary>
+public static class AppOptionsParser
+{
+    public const string Usage = """
+        usage: FrontlineStrike [options]
+          --headless            run without a window or audio
+          --frames N            quit after N frames
+          --screenshot PATH     save the last frame as a PNG (window only)
+          --scene NAME          start in the named scene
+          --profile-dir DIR     keep the player profile in DIR
+          --seed N              seed the random numbers
+          --fixed-step          step every frame by exactly 1/60 s
+          --record FILE         save every input event with its frame number
+          --replay FILE         play a recording back as the input
+          --help                show this text
+        """;
+
+    /// <summary>The options, or null with <paramref name="error"/> saying which argument is wrong.</summary>
+    public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--headless": o = o with { Headless = true }; break;
+                case "--fixed-step": o = o with { FixedStep = true }; break;
+                case "--help" or "-h": o = o with { ShowHelp = true }; break;
+                case "--frames":
+                    if (!TakeInt(args, ref i, a, 1, out int frames, out error)) return null;
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, a, int.MinValue, out int seed, out error)) return null;
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (!TakeText(args, ref i, a, out var shot, out error)) return null;
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--scene":
+                    if (!TakeText(args, ref i, a, out var scene, out error)) return null;
+                    o = o with { Scene = scene };
+                    break;
+                case "--profile-dir":
+                    if (!TakeText(args, ref i, a, out var dir, out error)) return null;
+                    o = o with { ProfileDir = dir };
+                    break;
+                case "--record":
+                    if (!TakeText(args, ref i, a, out var rec, out error)) return null;
+                    o = o with { RecordPath = rec };
+                    break;
+                case "--replay":
+                    if (!TakeText(args, ref i, a, out var rep, out error)) return null;
+                    o = o with { ReplayPath = rep };
+                    break;
+                default:
+                    error = $"unknown option '{a}'";
+                    return null;
+            }
+        }
+        if (o.RecordPath is not null && o.ReplayPath is not null
+            && Path.GetFullPath(o.RecordPath) == Path.GetFullPath(o.ReplayPath))
+        {
+            error = "--record and --replay name the same file";
+            return null;
+        }
+        return o;
+    }
+
+    private static bool TakeText(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)
+    {
+        value = "";
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{flag} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TakeInt(IReadOnlyList<string> args, ref int i, string flag, int min, out int value, out string? error)
+    {
+        value = 0;
+        if (!TakeText(args, ref i, flag, out var text, out error)) return false;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
+        {
+            error = min == 1 ? $"{flag} needs a whole number of at least 1, not '{text}'" : $"{flag} needs a whole number, not '{text}'";
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,16 @@
+namespace FrontlineStrike.Engine.Raylib;
+
+/// <summary>How the window opens and how its frame loop steps time.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Resizable { get; init; } = true;
+    public bool VSync { get; init; } = true;
+    /// <summary>Steps every frame by exactly 1/60 s instead of the real time elapsed (repeatable runs).</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>The longest real step one frame may take.</summary>
+    public float MaxStep { get; init; } = 0.1f;
+    /// <summary>Frame-rate cap; 0 leaves it to vsync.</summary>
+    public int TargetFps { get; init; }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Services;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>
+/// The player's controls as device-neutral actions, refreshed once per frame from the binding
+/// table, the mouse and the on-screen controls. Readers call <see cref="Refresh"/> first, so the
+/// order of components in the frame does not matter; writes after it (auto-shoot) are what the
+/// weapon sees.
+/// </summary>
+public class InputControl : Behaviour, IWeaponControls
+{
+    private static readonly int ActionCount = Enum.GetValues<InputAction>().Length;
+
+    /// <summary>Mouse look units per pixel of a look-area drag, matching the locked mouse's axis scale.</summary>
+    public float dragLookScale = Input.MouseAxisScale;
+    /// <summary>Key that frees the cursor during play so the on-screen controls can be clicked.</summary>
+    public Key freeCursorKey = Key.Tab;
+
+    [Runtime] public float moveX, moveY, lookX, lookY;
+    [Runtime] public bool fireHold, firePress, zoomHold, zoomPress, reloadPress, grenadeHold, grenadePress;
+    [Runtime] public bool meleePress, usePress, jumpPress, crouchPress, pronePress, sprintHold;
+    [Runtime] public bool leanLeftHold, leanRightHold, toggleCameraPress, toggleCameraHold, medKitPress, pausePress;
+    [Runtime] public int selectWeaponPress, weaponScroll;
+
+    private readonly bool[] virtualHeld = new bool[ActionCount];
+    private readonly bool[] virtualPending = new bool[ActionCount];
+    private readonly bool[] virtualPressed = new bool[ActionCount];
+    private Vector2 virtualMove;
+    private Vector2 virtualLook;
+    private int virtualScroll;
+    private int refreshedFrame = -1;
+
+    /// <summary>The binding table (shared by everything that reads this player's controls).</summary>
+    public InputBindings Bindings { get; set; } = new();
+
+    protected override void OnCreate()
+    {
+        Bindings.Load();
+        CursorPolicy.Apply();
+    }
+
+    protected override void OnDeactivate() => ReleaseVirtual();
+
+    protected override void OnFrame() => Refresh();
+
+    /// <summary>Reads the devices once per frame; later calls in the same frame do nothing.</summary>
+    public void Refresh()
+    {
+        int frame = Clock.FrameCount;
+        if (frame == refreshedFrame) return;
+        refreshedFrame = frame;
+
+        if (Input.GetKeyDown(freeCursorKey) && !CursorPolicy.MenuShowing)
+            CursorPolicy.SetPlayerFreed(!CursorPolicy.PlayerFreed);
+
+        for (int i = 0; i < ActionCount; i++) { virtualPressed[i] = virtualPending[i]; virtualPending[i] = false; }
+        var look = virtualLook;
+        virtualLook = Vector2.Zero;
+        int scroll = virtualScroll;
+        virtualScroll = 0;
+
+        // The back key must reach the pause handling even while a screen is showing.
+        pausePress = Input.GetKeyDown(Key.Escape) || Bindings.Pressed(InputAction.Pause, false) || virtualPressed[(int)InputAction.Pause];
+
+        if (CursorPolicy.MenuShowing)
+        {
+            ClearActions();
+            return;
+        }
+
+        bool mouse = CursorPolicy.GameplayHasMouse;
+        moveX = Math.Clamp(Axis(InputAction.MoveRight, InputAction.MoveLeft, mouse) + virtualMove.X, -1f, 1f);
+        moveY = Math.Clamp(Axis(InputAction.MoveForward, InputAction.MoveBack, mouse) + virtualMove.Y, -1f, 1f);
+        lookX = look.X * dragLookScale;
+        lookY = -look.Y * dragLookScale;
+        if (mouse)
+        {
+            lookX += Input.GetAxis("Mouse X");
+            lookY += Input.GetAxis("Mouse Y");
+        }
+
+        fireHold = Held(InputAction.Fire, mouse);
+        firePress = Pressed(InputAction.Fire, mouse);
+        zoomHold = Held(InputAction.Zoom, mouse);
+        zoomPress = Pressed(InputAction.Zoom, mouse);
+        reloadPress = Pressed(InputAction.Reload, mouse);
+        grenadeHold = Held(InputAction.Grenade, mouse);
+        grenadePress = Pressed(InputAction.Grenade, mouse);
+        meleePress = Pressed(InputAction.Melee, mouse);
+        usePress = Pressed(InputAction.Use, mouse);
+        jumpPress = Pressed(InputAction.Jump, mouse);
+        crouchPress = Pressed(InputAction.Crouch, mouse);
+        pronePress = Pressed(InputAction.Prone, mouse);
+        sprintHold = Held(InputAction.Sprint, mouse);
+        leanLeftHold = Held(InputAction.LeanLeft, mouse);
+        leanRightHold = Held(InputAction.LeanRight, mouse);
+        toggleCameraPress = Pressed(InputAction.ToggleCamera, mouse);
+        toggleCameraHold = Held(InputAction.ToggleCamera, mouse);
+        medKitPress = Pressed(InputAction.MedKit, mouse);
+
+        selectWeaponPress = 0;
+        for (int i = 0; i < 9; i++)
+            if (Pressed(InputAction.Weapon1 + i, mouse)) { selectWeaponPress = i + 1; break; }
+
+        // While the camera toggle is held the wheel zooms the orbit camera instead.
+        float wheel = mouse && !toggleCameraHold ? Input.ScrollDelta : 0f;
+        weaponScroll = Math.Sign(wheel + scroll);
+    }
+
+    bool IWeaponControls.FireHold => fireHold;
+    bool IWeaponControls.FirePress => firePress;
+    bool IWeaponControls.ZoomHold => zoomHold;
+    bool IWeaponControls.ReloadPress => reloadPress;
+    bool IWeaponControls.GrenadePress => grenadePress;
+    bool IWeaponControls.MeleePress => meleePress;
+    int IWeaponControls.SelectWeaponPress => selectWeaponPress;
+    int IWeaponControls.WeaponScroll => weaponScroll;
+
+    /// <summary>An on-screen fire button going down (true) or up (false).</summary>
+    public void SetVirtualFire(bool down) => SetVirtual(InputAction.Fire, down);
+    public void SetVirtualZoom(bool down) => SetVirtual(InputAction.Zoom, down);
+    public void SetVirtualGrenade(bool down) => SetVirtual(InputAction.Grenade, down);
+    public void SetVirtualSprint(bool down) => SetVirtual(InputAction.Sprint, down);
+
+    /// <summary>
+    /// An on-screen control going down or up. Going down counts as a press on the next refresh
+    /// (so a click shorter than a frame still registers); holding keeps the action held.
+    /// </summary>
+    public void SetVirtual(InputAction action, bool down)
+    {
+        int i = (int)action;
+        if (down && !virtualHeld[i]) virtualPending[i] = true;
+        virtualHeld[i] = down;
+    }
+
+    /// <summary>A one-shot on-screen tap (reload, jump, crouch, weapon switch…).</summary>
+    public void PressVirtual(InputAction action) => virtualPending[(int)action] = true;
+
+    /// <summary>The on-screen movement stick, each axis −1..1 (zero when released).</summary>
+    public void SetVirtualMove(Vector2 stick) =>
+        virtualMove = new Vector2(Math.Clamp(stick.X, -1f, 1f), Math.Clamp(stick.Y, -1f, 1f));
+
+    /// <summary>Pixels dragged across the look area since the last call (screen y grows downwards).</summary>
+    public void AddVirtualLook(Vector2 pixels) => virtualLook += pixels;
+
+    /// <summary>Next (+1) or previous (−1) weapon from an on-screen control.</summary>
+    public void PressVirtualWeaponScroll(int direction) => virtualScroll += Math.Sign(direction);
+
+    /// <summary>Lets go of every on-screen control (screen hidden, player disabled).</summary>
+    public void ReleaseVirtual()
+    {
+        Array.Clear(virtualHeld);
+        Array.Clear(virtualPending);
+        virtualMove = Vector2.Zero;
+        virtualLook = Vector2.Zero;
+        virtualScroll = 0;
+    }
+
+    // Keyboard keys always work while playing; mouse buttons only while the game owns the mouse.
+    private bool Held(InputAction a, bool mouse) => virtualHeld[(int)a] || Bindings.Held(a, mouse);
+
+    private bool Pressed(InputAction a, bool mouse) => virtualPressed[(int)a] || Bindings.Pressed(a, mouse);
+
+    private float Axis(InputAction positive, InputAction negative, bool mouse) =>
+        (Bindings.Held(positive, mouse) ? 1f : 0f) - (Bindings.Held(negative, mouse) ? 1f : 0f);
+
+    private void ClearActions()
+    {
+        moveX = moveY = lookX = lookY = 0f;
+        fireHold = firePress = zoomHold = zoomPress = reloadPress = grenadeHold = grenadePress = false;
+        meleePress = usePress = jumpPress = crouchPress = pronePress = sprintHold = false;
+        leanLeftHold = leanRightHold = toggleCameraPress = toggleCameraHold = medKitPress = false;
+        selectWeaponPress = 0;
+        weaponScroll = 0;
+    }
+}

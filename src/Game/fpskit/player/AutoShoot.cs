@@ -1,0 +1,58 @@
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Hud;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>
+/// The crosshair colour and the auto-shoot rule: with auto-shoot on, the gun fires while the view
+/// rests on a combatant that is not a companion, and stops when the view finds nothing.
+/// </summary>
+public static class AutoShoot
+{
+    public const float ViewRayLength = 1000f;
+
+    public static bool SettingOn => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
+
+    public static ViewHit Classify(bool hitSomething, Collider? collider)
+    {
+        if (!hitSomething || collider == null) return ViewHit.Nothing;
+        if (collider.Layer != Layers.Combatant) return ViewHit.Other;
+        return IsCompanionPart(collider) ? ViewHit.Companion : ViewHit.Combatant;
+    }
+
+    /// <summary>Whether a combatant's hit zone belongs to an agent on the player's side.</summary>
+    public static bool IsCompanionPart(Collider collider)
+    {
+        var zone = collider.GetComponent<LocationDamage>();
+        var agent = zone != null ? zone.Agent : null;
+        return agent is not null && !(agent is EngineObject e && e == null) && agent.IsPlayerCompanion;
+    }
+
+    /// <summary>In third person the crosshair goes back to normal and auto-shoot lets go of the trigger.</summary>
+    public static void ApplyThirdPerson(bool autoShoot, CrosshairController? crosshair, InputControl? input)
+    {
+        if (crosshair != null) crosshair.SetNormalColor();
+        if (autoShoot && input != null) input.fireHold = false;
+    }
+
+    /// <summary>Applies what the view ray found; other objects leave colour and trigger as they were.</summary>
+    public static void Apply(ViewHit hit, bool autoShoot, CrosshairController? crosshair, InputControl? input)
+    {
+        switch (hit)
+        {
+            case ViewHit.Combatant:
+                if (crosshair != null) crosshair.SetAimedColor();
+                if (autoShoot && input != null) input.fireHold = true;
+                break;
+            case ViewHit.Companion:
+                if (!autoShoot && crosshair != null) crosshair.SetAimedColor();
+                break;
+            case ViewHit.Nothing:
+                if (crosshair != null) crosshair.SetNormalColor();
+                if (autoShoot && input != null) input.fireHold = false;
+                break;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Hud;
+
+namespace FrontlineStrike.Game.FpsKit;
+
+/// <summary>
+/// The player: hit points, damage with a red flash, death, aiming, and each frame the crosshair
+/// and auto-shoot rule from the view ray. Sits on the player root (tag "Player") beside the body.
+/// </summary>
+public class FPSPlayer : Behaviour, ICombatPlayer
+{
+    public float hitPoints = 100f;
+    public float maximumHitPoints = 100f;
+    public bool invulnerable;
+    public SceneObject? weaponObj;
+    public MouseLook? mouseLook;
+    public PlayerBody? playerBody;
+    public InputControl? inputControl;
+    public CameraControl? cameraControl;
+    public CrosshairController? crosshair;
+    /// <summary>Full-screen red image that flashes on damage (optional).</summary>
+    public Image? painImage;
+    /// <summary>A screen fade cloned for the death fade.</summary>
+    public SceneObject? fadeTemplate;
+    /// <summary>Layers the view ray tests (everything the player's shots can hit).</summary>
+    public int rayMask = Layers.AllButIgnoreRaycast & ~Layers.Mask(Layers.Player) & ~Layers.Mask(Layers.PlayerHitZone);
+    public float painFlashFade = 2.5f;
+    public float painFlashMax = 0.55f;
+    /// <summary>True when the player was taken out of its starting parent (the camera expects no parent then).</summary>
+    public bool detachedFromRoot;
+
+    Transform ICombatPlayer.BodyTransform => playerBody != null ? playerBody.Transform : Transform;
+    float ICombatPlayer.CapsuleHeight => playerBody != null ? playerBody.capsuleHeight : 2f;
+    bool ICombatPlayer.Crouched => playerBody != null && playerBody.crouched;
+    bool ICombatPlayer.Prone => playerBody != null && playerBody.prone;
+    bool ICombatPlayer.IsDead => dead;
+
+    [Runtime] public bool zoomed, dead;
+    /// <summary>Current strength of the red damage flash, 0..1.</summary>
+    [Runtime] public float painFlash;
+    [Runtime] public ViewHit lastViewHit;
+
+    public PlayerWeapons? playerWeaponsComponent;
+
+    /// <summary>Raised when the player presses the pause (back) control.</summary>
+    public event Action? PauseRequested;
+    /// <summary>Raised when the player presses the medical kit control.</summary>
+    public event Action? MedKitRequested;
+    /// <summary>Raised after damage was taken, with the amount.</summary>
+    public event Action<float>? Damaged;
+
+    protected override void OnCreate()
+    {
+        if (playerBody == null) playerBody = GetComponent<PlayerBody>();
+        if (inputControl == null) inputControl = GetComponent<InputControl>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (playerWeaponsComponent == null && weaponObj != null)
+            playerWeaponsComponent = weaponObj.GetComponent<PlayerWeapons>() ?? weaponObj.GetComponentInChildren<PlayerWeapons>(true);
+        var pw = playerWeaponsComponent;
+        if (pw != null)
+        {
+            // The weapons live under the camera, away from the player root, so they are told where the controls are.
+            pw.controls = inputControl;
+            if (mouseLook != null) pw.recoil = mouseLook;
+            if (pw.aimTransform == null && cameraControl != null) pw.aimTransform = cameraControl.Transform;
+        }
+        if (crosshair == null) crosshair = FindObjectOfType<CrosshairController>();
+    }
+
+    protected override void OnFrame()
+    {
+        var input = inputControl;
+        if (input == null) return;
+        input.Refresh();
+        if (input.pausePress) PauseRequested?.Invoke();
+        if (dead)
+        {
+            input.fireHold = false;
+            zoomed = false;
+        }
+        else
+        {
+            if (input.medKitPress) MedKitRequested?.Invoke();
+            bool sprinting = playerBody != null && playerBody.sprinting;
+            var pw = playerWeaponsComponent;
+            zoomed = input.zoomHold && !sprinting && (pw == null || pw.CurrentWeapon != null);
+            if (pw != null) pw.zoomed = zoomed;
+            ViewRule(input);
+        }
+        FadeFlash();
+    }
+
+    /// <summary>Takes damage unless dead or invulnerable; flashes the screen red; dies at zero.</summary>
+    public void ApplyDamage(float damage, Vector3 attackDir = default, Vector3 attackerPos = default)
+    {
+        if (dead || invulnerable || !float.IsFinite(damage) || damage <= 0f) return;
+        hitPoints = MathF.Max(0f, hitPoints - damage);
+        painFlash = MathF.Min(1f, painFlash + 0.35f + damage / MathF.Max(1f, maximumHitPoints));
+        Damaged?.Invoke(damage);
+        if (hitPoints <= 0f) Die();
+    }
+
+    /// <summary>Restores hit points up to the maximum; the dead stay dead.</summary>
+    public void HealPlayer(float amount)
+    {
+        if (dead || !float.IsFinite(amount) || amount <= 0f) return;
+        hitPoints = MathF.Min(maximumHitPoints, hitPoints + amount);
+    }
+
+    public void Die()
+    {
+        if (dead) return;
+        dead = true;
+        hitPoints = 0f;
+        zoomed = false;
+        if (inputControl != null) { inputControl.fireHold = false; inputControl.ReleaseVirtual(); }
+        PlayerDeath.Handle(this, fadeTemplate);
+    }
+
+    /// <summary>Brings the player back at full health (team deathmatch respawn).</summary>
+    public void Revive(Vector3 position, float yaw)
+    {
+        dead = false;
+        hitPoints = maximumHitPoints;
+        painFlash = 0f;
+        if (playerBody != null) playerBody.Teleport(position, yaw);
+        if (mouseLook != null) { mouseLook.yaw = yaw; mouseLook.pitch = 0f; mouseLook.Apply(); }
+    }
+
+    private void ViewRule(InputControl input)
+    {
+        bool autoShoot = AutoShoot.SettingOn;
+        if (cameraControl != null && cameraControl.thirdPersonActive)
+        {
+            AutoShoot.ApplyThirdPerson(autoShoot, crosshair, input);
+            return;
+        }
+        var view = cameraControl != null ? cameraControl.Transform : mouseLook != null ? mouseLook.Transform : null;
+        if (view == null) return;
+        var aim = playerWeaponsComponent != null ? playerWeaponsComponent.aimTransform : null;
+        var dir = aim != null ? aim.Forward : view.Forward;
+        bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
+        lastViewHit = AutoShoot.Classify(hit, hit ? info.Collider : null);
+        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
+    }
+
+    private void FadeFlash()
+    {
+        painFlash = MathF.Max(0f, painFlash - Clock.DeltaTime * painFlashFade);
+        if (painImage != null)
+        {
+            var c = painImage.color;
+            painImage.color = c with { A = painFlash * painFlashMax };
+        }
+    }
+}

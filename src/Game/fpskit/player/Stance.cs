@@ -1,0 +1,8 @@
+namespace FrontlineStrike.Game.FpsKit;
+
+public enum Stance
+{
+    Standing,
+    Crouched,
+    Prone,
+}

@@ -1,0 +1,51 @@
+using FrontlineStrike.App;
+
+namespace FrontlineStrike.Game.Tests.Window;
+
+public class AppOptionsTests
+{
+    [Fact]
+    public void Every_flag_is_read()
+    {
+        var o = AppOptionsParser.Parse(
+            ["--headless", "--frames", "30", "--screenshot", "a.png", "--scene", "Demo", "--profile-dir", "p", "--seed", "-4",
+             "--fixed-step", "--record", "r.txt", "--replay", "q.txt"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new AppOptions
+        {
+            Headless = true, Frames = 30, ScreenshotPath = "a.png", Scene = "Demo", ProfileDir = "p", Seed = -4,
+            FixedStep = true, RecordPath = "r.txt", ReplayPath = "q.txt",
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--frames", "unknown", "--frames needs a whole number of at least 1, not 'unknown'")]
+    [InlineData("--frames", "0", "--frames needs a whole number of at least 1, not '0'")]
+    [InlineData("--frames", null, "--frames needs a value")]
+    [InlineData("--seed", "1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--scene", "--headless", "--scene needs a value")]
+    [InlineData("--fly", null, "unknown option '--fly'")]
+    [InlineData("--record", "same.txt", "--record and --replay name the same file")]
+    public void Bad_command_lines_say_what_is_wrong(string flag, string? value, string message)
+    {
+        var args = new List<string> { flag };
+        if (value is not null) args.Add(value);
+        if (message.Contains("same file")) args.AddRange(["--replay", "same.txt"]);
+        Assert.Null(AppOptionsParser.Parse(args, out var error));
+        Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void The_program_exits_with_usage_on_a_bad_flag_and_runs_headless()
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(["--frames"])); }
+        finally { Console.SetError(old); }
+        Assert.Contains("usage: FrontlineStrike", err.ToString());
+
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--seed", "1"]));
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "5", "--scene", "Nowhere"]));
+    }
+}
