@@ -6,10 +6,11 @@ using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
-public partial class AI
+public partial class AI : IEnemyAgent
 {
     protected override void OnCreate()
     {
@@ -100,8 +101,9 @@ public partial class AI
     }
 
     /// <summary>Team matches hand out targets: the agent runs to where the target stands now.</summary>
-    public void AssignTarget(Transform t)
+    public void AssignTarget(Transform? t)
     {
+        if (t == null) return;
         target = t;
         startPosition = t.Position;
         orderedMove = true;

@@ -3,6 +3,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
@@ -10,7 +11,7 @@ namespace FrontlineStrike.Game.Ai;
 /// The reward pickup left where an enemy died or a reward box broke: one reward shown with a
 /// coloured glow, paid once when the player walks into it. Random drops vanish after 6 s.
 /// </summary>
-public class EnemyDeathWeapon : Behaviour
+public class EnemyDeathWeapon : Behaviour, IDropPickup
 {
     /// <summary>Seconds an uncollected random drop stays.</summary>
     public const float DropLifetime = 6f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
@@ -28,7 +29,19 @@ public interface IAiGameplay : IGameplayHooks
 /// <summary>The registered controller as agents see it.</summary>
 public static class AiGameplay
 {
-    public static IAiGameplay? Current => GameplayHooks.Current as IAiGameplay;
+    private static GamePlayControllerLink? link;
+
+    public static IAiGameplay? Current
+    {
+        get
+        {
+            var hooks = GameplayHooks.Current;
+            if (hooks is IAiGameplay game) return game;
+            if (hooks is not GamePlayController controller) return null;
+            if (link is null || !ReferenceEquals(link.Controller, controller)) link = new GamePlayControllerLink(controller);
+            return link;
+        }
+    }
 
     /// <summary>The stored mode index of the sniper mode.</summary>
     public const int SniperModeIndex = 0;

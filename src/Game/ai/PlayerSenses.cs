@@ -1,5 +1,6 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Ai;
 
@@ -10,12 +11,15 @@ public static class PlayerSenses
     {
         var obj = SceneObject.FindWithTag(Tags.Player);
         if (obj == null) return null;
-        return obj.GetComponent<IPlayerSenses>() ?? obj.GetComponentInParent<IPlayerSenses>()
-            ?? obj.GetComponentInChildren<IPlayerSenses>();
+        var senses = obj.GetComponent<IPlayerSenses>() ?? obj.GetComponentInParent<IPlayerSenses>();
+        if (senses is not null) return senses;
+        var body = obj.GetComponent<PlayerBody>() ?? obj.GetComponentInParent<PlayerBody>();
+        return body != null ? new PlayerBodySenses(body) : null;
     }
 
     /// <summary>True when the player is present (a destroyed component counts as absent).</summary>
-    public static bool Present(IPlayerSenses? p) => p is not null && !(p is EngineObject e && e == null);
+    public static bool Present(IPlayerSenses? p) =>
+        p is not null && !(p is EngineObject e && e == null) && !(p is PlayerBodySenses b && b.Gone);
 
     /// <summary>Height of the capsule, 0 without one.</summary>
     public static float CapsuleHeight(IPlayerSenses p)
