@@ -91,7 +91,8 @@ public partial class AI : IEnemyAgent
         }
         enemyType = type;
         var damage = GetComponent<CharacterDamage>();
-        if (damage != null) damage.hitPoints = hitP;
+        // Full health follows the spawner's figure, or the health bar and retaliation share would be off.
+        if (damage != null && hitP > 0f) damage.hitPoints = damage.initialHitPoints = hitP;
         var attack = GetComponent<NPCAttack>();
         if (attack != null) attack.damage = dam;
 

@@ -20,7 +20,7 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
 
     public Color32[] availableColors = [];
     /// <summary>[0], [1] the glow; [2] extra for gold from reward boxes; [3] extra for every reward-box reward.</summary>
-    public SceneObject[] particles = [];
+    public ParticleSystem[] particles = [];
     public GameRewardAttributes[] rewards = [];
     [Runtime] public GameRewardAttributes? currentreward;
     [Runtime] public bool isTriggered;
@@ -131,7 +131,9 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
     private void ShowParticles(int i)
     {
         if (i >= particles.Length || particles[i] == null) return;
-        PickupGlow.Tint(particles[i], currentColor, i < 2);
-        particles[i].SetActive(true);
+        var effect = particles[i];
+        if (i < 2) effect.startColor = currentColor.ToColor();
+        effect.SceneObject.SetActive(true);
+        effect.Play();
     }
 }
