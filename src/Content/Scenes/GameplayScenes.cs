@@ -29,7 +29,7 @@ public static class GameplayScenes
     public static void Build(int episode)
     {
         EnsureSettings();
-        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Create();
+        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         var map = FlatTestMap.Build(episode);
         new SceneObject("Sun").AddComponent<Light>(l => { l.intensity = 1.1f; }).Transform.Rotation = Rotation.Euler(50, -30, 0);
 
