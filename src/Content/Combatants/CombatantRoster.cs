@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 
@@ -11,41 +12,41 @@ namespace FrontlineStrike.Content.Combatants;
 /// </summary>
 public static class CombatantRoster
 {
-    public static readonly CombatantSpec Rifleman = new() { name = "Enemy Rifleman" };
+    public static readonly CombatantSpec Rifleman = new() { name = "Enemy Rifleman", look = CharacterLooks.Rifleman() };
     public static readonly CombatantSpec Scout = new()
     {
-        name = "Enemy Scout", uniform = new Color(0.45f, 0.38f, 0.3f), scale = 0.95f, hitPoints = 80f, damage = 4f,
+        name = "Enemy Scout", look = CharacterLooks.DesertTrooper(), uniform = new Color(0.45f, 0.38f, 0.3f), scale = 0.95f, hitPoints = 80f, damage = 4f,
         weaponSound = WeaponSoundClass.Pistol, gunLength = 0.3f, fireRate = 0.6f, runSpeed = 5.2f, shootRange = 12f,
     };
     public static readonly CombatantSpec Marksman = new()
     {
-        name = "Enemy Marksman", uniform = new Color(0.25f, 0.3f, 0.22f), damage = 12f, inaccuracy = 2.5f, fireRate = 1.4f,
+        name = "Enemy Marksman", look = CharacterLooks.UrbanTrooper(), uniform = new Color(0.25f, 0.3f, 0.22f), damage = 12f, inaccuracy = 2.5f, fireRate = 1.4f,
         weaponSound = WeaponSoundClass.Sniper, gunLength = 0.9f, shootRange = 22f, attackRange = 40f, shotDuration = 0.6f,
     };
     public static readonly CombatantSpec Shotgunner = new()
     {
-        name = "Enemy Shotgunner", uniform = new Color(0.3f, 0.28f, 0.26f), damage = 10f, inaccuracy = 6f, fireRate = 1f,
+        name = "Enemy Shotgunner", look = CharacterLooks.Officer(), uniform = new Color(0.3f, 0.28f, 0.26f), damage = 10f, inaccuracy = 6f, fireRate = 1f,
         weaponSound = WeaponSoundClass.Shotgun, gunLength = 0.55f, shootRange = 9f,
     };
     public static readonly CombatantSpec Knifer = new()
     {
-        name = "Enemy Knifer", uniform = new Color(0.2f, 0.2f, 0.22f), damage = 15f, knife = true, runSpeed = 5.5f, hitPoints = 90f,
+        name = "Enemy Knifer", look = CharacterLooks.UrbanTrooper(), uniform = new Color(0.2f, 0.2f, 0.22f), damage = 15f, knife = true, runSpeed = 5.5f, hitPoints = 90f,
     };
     public static readonly CombatantSpec Dog = new()
     {
-        name = "Enemy Dog", uniform = new Color(0.32f, 0.24f, 0.16f), dog = true, damage = 8f, hitPoints = 60f, runSpeed = 6.5f,
+        name = "Enemy Dog", dogLook = DogLook.Black(), uniform = new Color(0.32f, 0.24f, 0.16f), dog = true, damage = 8f, hitPoints = 60f, runSpeed = 6.5f,
         walkSpeed = 2f, delayShootTime = 0.2f,
     };
-    public static readonly CombatantSpec Parachuter = Rifleman with { name = "Enemy Parachuter", uniform = new Color(0.4f, 0.42f, 0.36f) };
+    public static readonly CombatantSpec Parachuter = Rifleman with { name = "Enemy Parachuter", look = CharacterLooks.DesertTrooper() };
     public static readonly CombatantSpec Gunner = new()
     {
-        name = "Enemy Gunner", uniform = new Color(0.3f, 0.3f, 0.35f), scale = 1.1f, hitPoints = 160f, damage = 4f, inaccuracy = 5f,
+        name = "Enemy Gunner", look = CharacterLooks.Officer(), uniform = new Color(0.3f, 0.3f, 0.35f), scale = 1.1f, hitPoints = 160f, damage = 4f, inaccuracy = 5f,
         fireRate = 0.1f, bulletsPerClip = 100, weaponSound = WeaponSoundClass.HeavyMachineGun, gunLength = 0.9f, runSpeed = 3.5f,
         delayShootTime = 0.2f, shotDuration = 0f,
     };
     public static readonly CombatantSpec Boss = new()
     {
-        name = "Enemy Boss", uniform = new Color(0.55f, 0.15f, 0.12f), scale = 1.35f, hitPoints = 600f, damage = 10f, inaccuracy = 3f,
+        name = "Enemy Boss", look = CharacterLooks.Boss(), uniform = new Color(0.55f, 0.15f, 0.12f), scale = 1.35f, hitPoints = 600f, damage = 10f, inaccuracy = 3f,
         fireRate = 0.3f, bulletsPerClip = 60, weaponSound = WeaponSoundClass.HeavyMachineGun, gunLength = 1f, runSpeed = 3.8f,
         shootRange = 18f, attackRange = 45f,
     };
@@ -53,10 +54,10 @@ public static class CombatantRoster
     /// <summary>Companions in the order of the companion catalogue.</summary>
     public static readonly CombatantSpec[] Companions =
     [
-        new() { name = "Companion Ranger", uniform = new Color(0.2f, 0.35f, 0.6f), faction = 1, companion = true, damage = 8f, inaccuracy = 3f },
-        new() { name = "Companion Gunner", uniform = new Color(0.22f, 0.3f, 0.5f), faction = 1, companion = true, hitPoints = 150f, damage = 5f,
+        new() { name = "Companion Ranger", look = CharacterLooks.Companion(), uniform = new Color(0.2f, 0.35f, 0.6f), faction = 1, companion = true, damage = 8f, inaccuracy = 3f },
+        new() { name = "Companion Gunner", look = CharacterLooks.TeamBot(new Color(0.22f, 0.3f, 0.5f), 1), uniform = new Color(0.22f, 0.3f, 0.5f), faction = 1, companion = true, hitPoints = 150f, damage = 5f,
             fireRate = 0.15f, weaponSound = WeaponSoundClass.HeavyMachineGun, gunLength = 0.9f },
-        new() { name = "Companion Sharpshooter", uniform = new Color(0.18f, 0.4f, 0.45f), faction = 1, companion = true, damage = 20f,
+        new() { name = "Companion Sharpshooter", look = CharacterLooks.TeamBot(new Color(0.18f, 0.4f, 0.45f), 2), uniform = new Color(0.18f, 0.4f, 0.45f), faction = 1, companion = true, damage = 20f,
             inaccuracy = 1.5f, fireRate = 1.2f, weaponSound = WeaponSoundClass.Sniper, gunLength = 0.9f, shootRange = 22f, attackRange = 40f },
     ];
 

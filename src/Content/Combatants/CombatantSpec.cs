@@ -1,4 +1,5 @@
 using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Content.Combatants;
@@ -10,6 +11,9 @@ public sealed record CombatantSpec
     public Color uniform = new(0.35f, 0.4f, 0.3f);
     public Color skin = new(0.78f, 0.6f, 0.48f);
     public float scale = 1f;
+    /// <summary>The soldier's look on the humanoid rig; null takes a plain look in <see cref="uniform"/>.</summary>
+    public CharacterLook? look;
+    public DogLook? dogLook;
     public float hitPoints = 100f;
     public float damage = 6f;
     /// <summary>Cone half-angle of its shots: wide enough that the first shots at a moving player miss.</summary>

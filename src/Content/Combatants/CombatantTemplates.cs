@@ -1,5 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Content.Characters;
+using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -23,16 +25,25 @@ public static class CombatantTemplates
     {
         var root = new SceneObject(spec.name, parent.Transform) { Layer = Layers.Combatant };
         root.Transform.LocalScale = new Vector3(spec.scale);
-        var uniform = new Material(spec.uniform) { name = spec.name };
-        var skin = new Material(spec.skin) { name = spec.name + " skin" };
 
         var model = new SceneObject("Model", root.Transform) { Layer = Layers.Combatant };
-        model.AddComponent<Animator>(a => a.runtimeAnimatorController = CombatantAnimation.For(spec.dog));
+        SceneObject? gun = null;
         float eye;
-        if (spec.dog) eye = DogBody(model, uniform);
-        else eye = HumanBody(model, uniform, skin);
+        if (spec.dog)
+        {
+            var dog = DogBuilder.Build(model, spec.dogLook ?? DogLook.Shepherd());
+            Zones(dog.Parts);
+            eye = 0.6f;
+        }
+        else
+        {
+            var look = spec.look ?? new CharacterLook { name = spec.name, uniform = spec.uniform };
+            var rig = SoldierBuilder.Build(model, look);
+            Zones(rig.Parts);
+            gun = Weapon(rig, spec);
+            eye = 1.6f;
+        }
 
-        var gun = spec.dog ? null : Weapon(model, spec);
         var bar = HealthBar(root, eye + 0.35f);
 
         var bank = SoundBank.Shared;
@@ -48,7 +59,7 @@ public static class CombatantTemplates
             a.isKnife = spec.knife || spec.dog;
             a.fireSnd = spec.knife || spec.dog ? null : bank.Shot(spec.weaponSound);
             a.reloadSnd = bank.Reload;
-            a.muzzle = gun != null ? gun.Transform.Find("Muzzle") : null;
+            a.muzzle = gun != null ? gun.Transform.FindDeep("Muzzle") : null;
         });
         root.AddComponent<TestIndicator>();
         root.AddComponent<AI>(ai =>
@@ -84,56 +95,42 @@ public static class CombatantTemplates
         return root;
     }
 
-    /// <summary>Torso, head and limbs; returns the eye height.</summary>
-    private static float HumanBody(SceneObject model, Material uniform, Material skin)
+    /// <summary>Every bone with a collider becomes a hit zone: head ×2, limbs ×0.6.</summary>
+    private static void Zones(IReadOnlyList<RigPart> parts)
     {
-        Zone(model, "Torso", new Vector3(0, 1.15f, 0), 1f, false, uniform, MeshFactory.Capsule(0.26f, 0.75f), c => Capsule(c, 0.26f, 0.75f));
-        Zone(model, "Head", new Vector3(0, 1.68f, 0), LocationDamage.HeadMultiplier, true, skin, MeshFactory.Sphere(0.15f), c => Sphere(c, 0.15f));
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var part in parts)
         {
-            Zone(model, side < 0 ? "Left Leg" : "Right Leg", new Vector3(0.12f * side, 0.45f, 0), LocationDamage.LimbMultiplier, false,
-                uniform, MeshFactory.Capsule(0.1f, 0.9f), c => Capsule(c, 0.1f, 0.9f));
-            Zone(model, side < 0 ? "Left Arm" : "Right Arm", new Vector3(0.34f * side, 1.15f, 0.05f), LocationDamage.LimbMultiplier, false,
-                uniform, MeshFactory.Capsule(0.08f, 0.65f), c => Capsule(c, 0.08f, 0.65f));
+            if (part.bone == null) continue;
+            part.bone.Tag = Tags.Flesh;
+            part.bone.Layer = Layers.Combatant;
+            float multiplier = part.region switch
+            {
+                RigRegion.Head => LocationDamage.HeadMultiplier,
+                RigRegion.Arm or RigRegion.Leg or RigRegion.Tail => LocationDamage.LimbMultiplier,
+                _ => 1f,
+            };
+            part.bone.AddComponent<LocationDamage>(l => { l.damageMultiplier = multiplier; l.isHead = part.region == RigRegion.Head; });
         }
-        return 1.6f;
     }
 
-    private static float DogBody(SceneObject model, Material coat)
+    private static SceneObject Weapon(HumanoidRig rig, CombatantSpec spec)
     {
-        var body = Zone(model, "Torso", new Vector3(0, 0.5f, 0), 1f, false, coat, MeshFactory.Capsule(0.2f, 0.9f), c => Capsule(c, 0.2f, 0.9f));
-        body.Transform.LocalRotation = FrontlineStrike.Engine.Maths.Rotation.Euler(90f, 0f, 0f);
-        Zone(model, "Head", new Vector3(0, 0.68f, 0.5f), LocationDamage.HeadMultiplier, true, coat, MeshFactory.Sphere(0.15f), c => Sphere(c, 0.15f));
-        foreach (var (x, z) in new[] { (-0.12f, 0.3f), (0.12f, 0.3f), (-0.12f, -0.3f), (0.12f, -0.3f) })
-            Zone(model, "Leg", new Vector3(x, 0.2f, z), LocationDamage.LimbMultiplier, false, coat, MeshFactory.Capsule(0.05f, 0.4f), c => Capsule(c, 0.05f, 0.4f));
-        return 0.6f;
-    }
-
-    private static SceneObject Zone(SceneObject model, string name, Vector3 at, float multiplier, bool head, Material mat, Mesh mesh,
-        Action<SceneObject> collider)
-    {
-        var part = new SceneObject(name, model.Transform) { Tag = Tags.Flesh, Layer = Layers.Combatant };
-        part.Transform.LocalPosition = at;
-        collider(part);
-        part.AddComponent<LocationDamage>(l => { l.damageMultiplier = multiplier; l.isHead = head; });
-        part.AddComponent<MeshRenderer>(r => { r.mesh = mesh; r.material = mat; });
-        return part;
-    }
-
-    private static void Capsule(SceneObject o, float radius, float height) =>
-        o.AddComponent<CapsuleCollider>(c => { c.radius = radius; c.height = height; });
-
-    private static void Sphere(SceneObject o, float radius) => o.AddComponent<SphereCollider>(c => c.radius = radius);
-
-    private static SceneObject Weapon(SceneObject model, CombatantSpec spec)
-    {
-        var gun = new SceneObject(spec.knife ? "Knife" : "Weapon", model.Transform);
-        gun.Transform.LocalPosition = new Vector3(0.28f, 1.2f, 0.3f);
-        var metal = new Material(new Color(0.14f, 0.14f, 0.15f)) { name = "Gun metal" };
-        var size = spec.knife ? new Vector3(0.03f, 0.05f, 0.28f) : new Vector3(0.07f, 0.11f, spec.gunLength);
-        gun.AddComponent<MeshRenderer>(r => { r.mesh = MeshFactory.Box(size); r.material = metal; });
-        var muzzle = new SceneObject("Muzzle", gun.Transform);
-        muzzle.Transform.LocalPosition = new Vector3(0, 0.02f, size.Z * 0.5f + 0.02f);
+        SceneObject gun;
+        if (spec.knife)
+        {
+            gun = new SceneObject("Knife");
+            var blade = new SceneObject("Blade", gun.Transform);
+            blade.Transform.LocalPosition = new Vector3(0, 0, 0.14f);
+            blade.AddComponent<MeshRenderer>(r => { r.mesh = MeshFactory.Box(new Vector3(0.03f, 0.05f, 0.28f)); r.material = new Material(new Color(0.7f, 0.72f, 0.75f)) { name = "Blade" }; });
+        }
+        else gun = HeldRifle.Create(null, spec.gunLength / 0.6f);
+        rig.Hold(gun);
+        if (gun.Transform.FindDeep("Muzzle") == null)
+        {
+            var muzzle = new SceneObject("Muzzle", gun.Transform);
+            float length = spec.gunLength / 0.6f;
+            muzzle.Transform.LocalPosition = new Vector3(0, 0.055f, spec.knife ? 0.3f : 0.25f + 0.4f * length);
+        }
         return gun;
     }
 
