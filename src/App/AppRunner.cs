@@ -111,6 +111,7 @@ public static class AppRunner
     private static void RegisterScenes()
     {
         DemoScene.Register();
+        Content.Weapons.WeaponLineupScene.Register();
     }
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>

@@ -77,7 +77,7 @@ internal static class RifleModels
         // A wooden semi-auto carbine: full-length stock, short barrel band, small magazine.
         var s = new ModelSketch();
         s.Box(Wood, new(0f, 0.02f, 0.18f), new(0.046f, 0.06f, 0.42f));
-        s.Box(Wood, new(0f, -0.005f, -0.2f), new(0.042f, 0.09f, 0.36f), new(6f, 0f, 0f));
+        s.Box(Wood, new(0f, -0.005f, -0.2f), new(0.042f, 0.09f, 0.36f), new(-6f, 0f, 0f));
         s.Box(Wood, new(0f, -0.035f, -0.02f), new(0.04f, 0.07f, 0.09f), new(25f, 0f, 0f)); // wrist
         s.Box(Gunmetal, new(0f, 0.058f, 0.08f), new(0.036f, 0.03f, 0.24f));             // receiver
         s.Rod(Gunmetal, new(0f, 0.06f, 0.5f), 0.01f, 0.36f);
@@ -155,7 +155,7 @@ internal static class RifleModels
         // Marksman rifle: long wooden stock, long barrel, low scope.
         var s = new ModelSketch();
         s.Box(Wood, new(0f, 0.02f, 0.22f), new(0.05f, 0.06f, 0.52f));
-        s.Box(Wood, new(0f, 0.0f, -0.2f), new(0.044f, 0.11f, 0.34f), new(5f, 0f, 0f));
+        s.Box(Wood, new(0f, 0.0f, -0.2f), new(0.044f, 0.11f, 0.34f), new(-5f, 0f, 0f));
         s.Box(Wood, new(0f, -0.03f, 0.0f), new(0.04f, 0.08f, 0.08f), new(25f, 0f, 0f));
         s.Box(Gunmetal, new(0f, 0.06f, 0.08f), new(0.04f, 0.035f, 0.26f));
         s.Rod(Gunmetal, new(0f, 0.06f, 0.66f), 0.011f, 0.42f);
@@ -209,7 +209,7 @@ internal static class RifleModels
         for (int i = 0; i < 5; i++) s.Rod(Polymer, new(0f, 0.05f, 0.24f + i * 0.045f), 0.0205f, 0.012f); // cooling holes
         s.Rod(Gunmetal, new(0f, 0.05f, 0.47f), 0.008f, 0.04f);
         s.Box(Wood, new(0f, 0.015f, 0.02f), new(0.044f, 0.05f, 0.28f));
-        s.Box(Wood, new(0f, -0.01f, -0.22f), new(0.042f, 0.1f, 0.3f), new(7f, 0f, 0f));
+        s.Box(Wood, new(0f, -0.01f, -0.22f), new(0.042f, 0.1f, 0.3f), new(-7f, 0f, 0f));
         s.Box(Gunmetal, new(0f, -0.08f, 0.14f), new(0.026f, 0.2f, 0.04f));               // long magazine
         s.Box(Gunmetal, new(0f, -0.01f, 0.04f), new(0.008f, 0.02f, 0.05f));
         s.muzzle = new Vector3(0f, 0.05f, 0.49f);
@@ -219,8 +219,8 @@ internal static class RifleModels
     /// <summary>A tapered shoulder stock behind the receiver.</summary>
     private static void Stock(ModelSketch s, Material m, float start, float length, float height, float drop)
     {
-        s.Box(m, new(0f, 0.02f, start - length * 0.5f), new(0.042f, height, length), new(drop, 0f, 0f));
-        s.Box(Polymer, new(0f, 0.02f - MathF.Sin(drop * MathF.PI / 180f) * length, start - length - 0.005f), new(0.046f, height * 1.35f, 0.012f), new(drop, 0f, 0f));
+        s.Box(m, new(0f, 0.02f, start - length * 0.5f), new(0.042f, height, length), new(-drop, 0f, 0f));
+        s.Box(Polymer, new(0f, 0.02f - MathF.Sin(drop * MathF.PI / 180f) * length * 0.5f, start - length - 0.005f), new(0.046f, height * 1.35f, 0.012f), new(-drop, 0f, 0f));
     }
 
     private static void RedDot(ModelSketch s, Vector3 at)

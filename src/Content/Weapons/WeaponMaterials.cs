@@ -9,7 +9,7 @@ public static class WeaponMaterials
     public static readonly Material Polymer = new(new Color(0.09f, 0.09f, 0.1f)) { name = "Polymer" };
     public static readonly Material Wood = new(new Color(0.5f, 0.27f, 0.12f)) { name = "Wood" };
     public static readonly Material Tan = new(new Color(0.68f, 0.58f, 0.4f)) { name = "Tan" };
-    public static readonly Material Chrome = new(new Color(0.78f, 0.8f, 0.84f)) { name = "Chrome", emissive = new Color(0.08f, 0.08f, 0.09f) };
+    public static readonly Material Chrome = new(new Color(0.6f, 0.62f, 0.66f)) { name = "Chrome" };
     public static readonly Material OpticGlass = new(new Color(0.1f, 0.25f, 0.35f)) { name = "Optic glass", emissive = new Color(0.05f, 0.14f, 0.2f) };
     /// <summary>Shells, grenade spoon.</summary>
     public static readonly Material Brass = new(new Color(0.78f, 0.6f, 0.25f)) { name = "Brass", emissive = new Color(0.06f, 0.04f, 0.0f) };
