@@ -104,19 +104,21 @@ internal sealed class ModelSketch
     {
         var bounds = default(Bounds);
         bool any = false;
-        var parts = Finish(main, ref bounds, ref any);
-        var spinParts = Finish(spin, ref bounds, ref any);
+        var parts = Finish(main, Vector3.Zero, ref bounds, ref any);
+        var spinParts = Finish(spin, spinPivot, ref bounds, ref any);
         return new WeaponModel(key, label, parts, spinParts, spinPivot, muzzle, mount, bounds);
     }
 
-    private static WeaponPart[] Finish(List<(Material Material, MeshBuilder Builder)> set, ref Bounds bounds, ref bool any)
+    /// <summary>Meshes of one set; <paramref name="offset"/> places the set's bounds in the model's space.</summary>
+    private static WeaponPart[] Finish(List<(Material Material, MeshBuilder Builder)> set, Vector3 offset, ref Bounds bounds, ref bool any)
     {
         var parts = new WeaponPart[set.Count];
         for (int i = 0; i < set.Count; i++)
         {
             var mesh = set[i].Builder.Build(set[i].Material.name);
             parts[i] = new WeaponPart(mesh, set[i].Material);
-            bounds = any ? new Bounds(Vector3.Min(bounds.Min, mesh.Bounds.Min), Vector3.Max(bounds.Max, mesh.Bounds.Max)) : mesh.Bounds;
+            var b = new Bounds(mesh.Bounds.Min + offset, mesh.Bounds.Max + offset);
+            bounds = any ? new Bounds(Vector3.Min(bounds.Min, b.Min), Vector3.Max(bounds.Max, b.Max)) : b;
             any = true;
         }
         return parts;
