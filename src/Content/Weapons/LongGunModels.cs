@@ -7,7 +7,7 @@ namespace FrontlineStrike.Content.Weapons;
 /// <summary>Sniper rifles and the two heavy machine guns.</summary>
 internal static class LongGunModels
 {
-    private static readonly Vector3 SniperMount = new(0.15f, -0.16f, 0.28f);
+    private static readonly Vector3 SniperMount = new(0.16f, -0.19f, 0.36f);
 
     public static WeaponModel Barrett()
     {

@@ -22,7 +22,7 @@ internal sealed class ModelSketch
 
     public Vector3 muzzle;
     /// <summary>Where the grip sits in the view's space when held.</summary>
-    public Vector3 mount = new(0.16f, -0.17f, 0.3f);
+    public Vector3 mount = new(0.17f, -0.2f, 0.4f);
     public Vector3 spinPivot;
     /// <summary>Parts go into the spinning set while true.</summary>
     public bool spinning;

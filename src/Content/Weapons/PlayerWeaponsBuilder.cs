@@ -16,9 +16,11 @@ public static class PlayerWeaponsBuilder
     /// then in key order), each with its model, muzzle and sounds, then the weapon list with its
     /// zoom, and installs the shot effects if the scene has none. <paramref name="aim"/> is where
     /// shots leave from (the camera; the holder's parent when not given). With
-    /// <paramref name="carryAll"/> false every weapon starts unusable and the game hands them out.
+    /// <paramref name="carryAll"/> false every weapon starts unusable and the game hands them out;
+    /// <paramref name="start"/> is drawn first (slots are only known once the list has been created).
     /// </summary>
-    public static PlayerWeapons Build(SceneObject weaponObj, Transform? aim = null, bool carryAll = true)
+    public static PlayerWeapons Build(SceneObject weaponObj, Transform? aim = null, bool carryAll = true,
+        GameWeapons start = GameWeapons.pistol_M1911)
     {
         var bank = SoundBank.Shared;
         var keys = WeaponModels.Keys;
@@ -26,7 +28,7 @@ public static class PlayerWeaponsBuilder
         var grenadeTemplate = GrenadeTemplate(weaponObj.Transform, bank);
         for (int i = 0; i < keys.Count; i++) order[i] = Weapon(weaponObj.Transform, keys[i], bank, carryAll, grenadeTemplate);
 
-        int startSlot = Array.IndexOf(keys.ToArray(), GameWeapons.pistol_M1911);
+        int startSlot = Array.IndexOf(keys.ToArray(), start);
         var list = weaponObj.AddComponent<PlayerWeapons>(p =>
         {
             p.weaponOrder = order;
