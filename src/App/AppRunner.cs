@@ -113,6 +113,8 @@ public static class AppRunner
     {
         DemoScene.Register();
         MenuScenes.Register();
+        Content.Weapons.WeaponLineupScene.Register();
+        Content.Weapons.HeldWeaponPreview.Register();
     }
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
