@@ -1,4 +1,5 @@
 using FrontlineStrike.Content.Demo;
+using FrontlineStrike.Content.Range;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -111,6 +112,7 @@ public static class AppRunner
     private static void RegisterScenes()
     {
         DemoScene.Register();
+        RangeScene.Register();
     }
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
