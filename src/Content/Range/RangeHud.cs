@@ -159,6 +159,8 @@ public sealed class RangeHud : Behaviour
             back.raycastTarget = false;
             var label = Ui.Label(back, $"{i + 1} {RangeNames.Short(RangeLoadout.Slots[i])}", 15, Color.White, style: FontStyle.Bold, name: "Label");
             label.rectTransform.Stretch(4, 2, 4, 2);
+            label.wrap = false;
+            label.resizeTextForBestFit = true;
             hud.slotBacks[i] = back;
         }
 

@@ -50,9 +50,9 @@ public static class RangeLoadout
             case WeaponType.heavy: Gun(model, muzzle, 0.6f, 0.16f, 0.12f, 0.35f, stock: true, grip: 0.12f); break;
             default:
                 if (key == GameWeapons.misc_Grenades)
-                    Part(model, MeshFactory.Sphere(0.05f, 12, 8), Olive, new Vector3(0.16f, -0.16f, 0.36f), Vector3.One);
+                    Part(model, MeshFactory.Sphere(0.05f, 12, 8), Olive, PlayerLooks.Grip + new Vector3(0f, 0.02f, 0.03f), Vector3.One);
                 else if (key == GameWeapons.none)
-                    Part(model, MeshFactory.Box(new Vector3(0.025f, 0.012f, 0.2f)), Blade, new Vector3(0.16f, -0.15f, 0.46f), Vector3.One);
+                    Part(model, MeshFactory.Box(new Vector3(0.025f, 0.012f, 0.2f)), Blade, PlayerLooks.Grip + new Vector3(0f, 0.03f, 0.12f), Vector3.One);
                 else if (key == GameWeapons.assault_Benelli_Nova)
                     Gun(model, muzzle, 0.42f, 0.1f, 0.06f, 0.4f, stock: true, grip: 0.1f);
                 else
@@ -73,7 +73,7 @@ public static class RangeLoadout
         bool stock, float grip, bool scope = false, bool magazine = false)
     {
         // The right hand holds the grip at the arms' grip point; the receiver runs forward from it.
-        var hand = new Vector3(0.16f, -0.15f, 0.34f);
+        var hand = PlayerLooks.Grip + new Vector3(0f, 0.04f, 0f);
         var receiverCentre = hand + new Vector3(0f, 0.02f, length * 0.35f);
         Part(model, MeshFactory.Box(new Vector3(width, height, length)), Gunmetal, receiverCentre, Vector3.One);
         Part(model, MeshFactory.Box(new Vector3(width * 0.8f, grip, 0.045f)), Furniture, hand + new Vector3(0f, -grip * 0.45f, -0.01f), Vector3.One);
@@ -83,8 +83,9 @@ public static class RangeLoadout
         b.Transform.LocalRotation = Engine.Maths.Rotation.Euler(90f, 0f, 0f);
         muzzle.Transform.LocalPosition = new Vector3(hand.X, receiverCentre.Y + height * 0.15f, front + barrel);
         if (stock)
-            Part(model, MeshFactory.Box(new Vector3(width * 0.9f, height * 1.1f, 0.24f)), Furniture,
-                new Vector3(hand.X, receiverCentre.Y - height * 0.1f, receiverCentre.Z - length * 0.5f - 0.1f), Vector3.One);
+            // Short and low: it is the part nearest the eye and would fill the view.
+            Part(model, MeshFactory.Box(new Vector3(width * 0.8f, height * 0.8f, 0.12f)), Furniture,
+                new Vector3(hand.X, receiverCentre.Y - height * 0.3f, receiverCentre.Z - length * 0.5f - 0.05f), Vector3.One);
         if (scope)
         {
             var s = Part(model, MeshFactory.Cylinder(0.026f, 0.28f, 12), Gunmetal, receiverCentre + new Vector3(0f, height * 0.5f + 0.04f, 0.02f), Vector3.One);

@@ -17,17 +17,23 @@ public static class PlayerLooks
     private static readonly Material Vest = new(new Color(0.33f, 0.36f, 0.27f)) { name = "Vest" };
     private static readonly Material Trousers = new(new Color(0.22f, 0.24f, 0.2f)) { name = "Trousers" };
 
-    private static Mesh Limb => limb ??= MeshFactory.Capsule(0.055f, 0.42f, 12, 4);
-    private static Mesh Hand => hand ??= MeshFactory.Box(new Vector3(0.085f, 0.06f, 0.11f));
+    private static Mesh Limb => limb ??= MeshFactory.Capsule(0.045f, 0.42f, 12, 4);
+    private static Mesh Hand => hand ??= MeshFactory.Box(new Vector3(0.07f, 0.05f, 0.1f));
     private static Mesh Torso => torso ??= MeshFactory.Capsule(0.26f, 0.9f, 16, 6);
     private static Mesh Head => head ??= MeshFactory.Sphere(0.15f, 16, 10);
 
-    /// <summary>Two forearms reaching from below the view to a grip and a fore grip.</summary>
+    /// <summary>Where the right hand holds a weapon's grip, in the weapon holder's space; weapon models are built around it.</summary>
+    public static readonly Vector3 Grip = new(0.19f, -0.23f, 0.5f);
+
+    /// <summary>Where the left hand holds a long weapon's fore end.</summary>
+    public static readonly Vector3 ForeGrip = Grip + new Vector3(-0.03f, 0.02f, 0.26f);
+
+    /// <summary>Two forearms reaching from below the view to the grip and the fore grip.</summary>
     public static SceneObject Arms(Transform weaponHolder)
     {
         var arms = new SceneObject("Arms", weaponHolder);
-        Arm(arms.Transform, "Right", grip: new Vector3(0.16f, -0.19f, 0.34f), elbow: new Vector3(0.26f, -0.42f, 0.06f));
-        Arm(arms.Transform, "Left", grip: new Vector3(0.07f, -0.17f, 0.58f), elbow: new Vector3(-0.12f, -0.42f, 0.3f));
+        Arm(arms.Transform, "Right", grip: Grip, elbow: Grip + new Vector3(0.1f, -0.26f, -0.3f));
+        Arm(arms.Transform, "Left", grip: ForeGrip, elbow: ForeGrip + new Vector3(-0.2f, -0.26f, -0.22f));
         return arms;
     }
 
