@@ -1,4 +1,5 @@
 using FrontlineStrike.Content.Demo;
+using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Content.Range;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -112,6 +113,7 @@ public static class AppRunner
     private static void RegisterScenes()
     {
         DemoScene.Register();
+        MenuScenes.Register();
         RangeScene.Register();
     }
 

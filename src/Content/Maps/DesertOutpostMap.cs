@@ -1,0 +1,191 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Rendering;
+
+namespace FrontlineStrike.Content.Maps;
+
+/// <summary>Episode 0: a walled desert outpost round a dusty square, 120 m across.</summary>
+internal static class DesertOutpostMap
+{
+    public const float Half = 60f;
+
+    public static readonly MapAtmosphere Atmosphere = new()
+    {
+        SkyTop = Color.FromHex("#3E7CC4"),
+        SkyHorizon = Color.FromHex("#E9D6B0"),
+        SkyBottom = Color.FromHex("#C7A473"),
+        FogColor = Color.FromHex("#E3CFA6"),
+        FogStart = 45f,
+        FogEnd = 260f,
+        SunColor = Color.FromHex("#FFF1D6"),
+        SunIntensity = 1.1f,
+        SunAngles = new Vector2(52f, 35f),
+        Ambient = Color.FromHex("#6E6458"),
+    };
+
+    private static MapPalette Palette() => new()
+    {
+        Ground = MapPalette.Lit("Sand", "#D2B27E"),
+        Road = MapPalette.Lit("Packed earth", "#B8976A"),
+        Wall = MapPalette.Lit("Mud brick", "#C9A06E"),
+        WallAlt = MapPalette.Lit("Whitewash", "#E4D8C2"),
+        Trim = MapPalette.Lit("Concrete", "#A89A86"),
+        Roof = MapPalette.Lit("Roof", "#8E7358"),
+        Crate = MapPalette.Lit("Plank", "#9C7446"),
+        CrateDark = MapPalette.Lit("Ammo box", "#5F6B3A"),
+        Metal = MapPalette.Lit("Steel", "#A7ADB2"),
+        DarkMetal = MapPalette.Lit("Gunmetal", "#3F4245"),
+        Rubber = MapPalette.Lit("Tyre", "#1E1E1E"),
+        Glass = MapPalette.Lit("Glass", "#2B3A44"),
+        Bulb = MapPalette.Glow("Lamp", "#FFE9B0"),
+        Sandbag = MapPalette.Lit("Sandbag", "#B79F73"),
+        Foliage = MapPalette.Lit("Palm leaf", "#5C7D34"),
+        Trunk = MapPalette.Lit("Palm trunk", "#7A5A3A"),
+        VehicleA = MapPalette.Lit("Desert tan", "#BFA57A"),
+        VehicleB = MapPalette.Lit("Olive", "#646B3F"),
+        VehicleC = MapPalette.Lit("Canvas", "#8C7F5C"),
+        Accent = MapPalette.Lit("Rust red", "#8E3B27"),
+        Window = MapPalette.Glow("Window", "#FFFFFF"),
+    };
+
+    public static MapPoints Build(Transform root)
+    {
+        var kit = new MapKit(root);
+        var p = Palette();
+        Atmosphere.CreateSun(root);
+        MapShell.Ground(kit, p.Ground, 150f, 150f);
+        MapShell.Perimeter(kit, p.Sandbag, p.Trim, Half, 2.8f, 1.2f, 8f);
+        var sniper = new List<Vector3>();
+        Lay(kit, p, root, sniper);
+
+        var w = new MapPointWriter(root);
+        return new MapPoints
+        {
+            Episode = 0,
+            Name = EpisodeMaps.NameOf(0),
+            Root = root,
+            genericLevelStartPoints = w.Set("genericLevelStartPoints", [new(-40, -46), new(-25, -47, 10), new(-8, -48), new(10, -46), new(24, -47, -10), new(38, -42), new(-46, -30, 30), new(50, -22, -30)]),
+            genericEnemySpawnPoints = w.Set("genericEnemySpawnPoints", [new(-46, 46, 150), new(-30, 50, 180), new(-10, 50, 180), new(10, 50, 180), new(28, 48, 180), new(46, 30, 220), new(-52, 22, 120), new(52, 8, 250), new(2, 38, 180), new(-8, 28, 170), new(40, 52, 200), new(-36, 44, 160)]),
+            availablePointsForRewards = w.Set("availablePointsForRewards", [new(0, 0), new(6, 10), new(-10, 2), new(14, -10), new(-14, -8), new(30, 0), new(-40, 20), new(38, 24), new(-24, 30), new(20, 34)]),
+            teamsAPoints = w.Set("teamsAPoints", [new(-50, -50, 45), new(-44, -52, 30), new(-36, -50), new(-52, -40, 60), new(-30, -42), new(-50, -32, 60), new(-40, -36, 45), new(-22, -52), new(-16, -44), new(-54, -20, 80)]),
+            teamsBpoints = w.Set("teamsBpoints", [new(50, 44, 225), new(44, 52, 200), new(36, 50, 190), new(52, 36, 240), new(26, 44, 210), new(50, 26, 250), new(40, 36, 225), new(22, 52, 190), new(16, 44, 200), new(54, 18, 260)]),
+            sniperStartPoints = w.Set("sniperStartPoints", sniper.ToArray()),
+            sniperEnemyRoutes = w.Routes("sniperEnemyRoutes", Routes),
+            triggerPoints = w.Set("triggerPoints", [new(0, -54), new(-54, 0), new(54, -2), new(0, 54), new(-54, -54), new(54, 54)]),
+            menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-48f, 22f, -66f), new Vector3(0f, 0f, 0f)),
+            Atmosphere = Atmosphere,
+            PartCount = kit.PartCount,
+            Extent = new Vector2(2f * Half, 2f * Half),
+        };
+    }
+
+    // Enemies walk from the edges of the square towards cover, or run along the streets.
+    private static readonly (Spot, Spot)[] Routes =
+    [
+        (new(-46, 46), new(-30, 30)), (new(-30, 50), new(-10, 40)), (new(10, 50), new(4, 26)), (new(28, 48), new(12, 30)),
+        (new(46, 30), new(34, 10)), (new(52, 8), new(36, -10)), (new(-52, 22), new(-40, 4)), (new(-8, 28), new(2, 8)),
+        (new(0, 0), new(-20, -30)), (new(14, -10), new(40, -20)), (new(-14, -8), new(-44, -10)), (new(30, 0), new(48, -40)),
+        (new(-40, 20), new(-52, -36)), (new(38, 24), new(52, 44)), (new(-24, 30), new(-48, 52)), (new(20, 34), new(4, 52)),
+        (new(6, 10), new(-6, -40)), (new(-10, 2), new(22, -34)), (new(-36, 44), new(-4, 22)), (new(40, 52), new(24, 12)),
+        (new(46, 46), new(54, 20)), (new(-40, 54), new(-54, 30)), (new(-20, -40), new(-36, -44)), (new(16, -40), new(34, -44)),
+    ];
+
+    private static void Lay(MapKit kit, MapPalette p, Transform root, List<Vector3> sniper)
+    {
+        var town = kit.Group("Outpost", Vector3.Zero);
+        // The command post: two storeys of flat roof reached by outside stairs, radar on top.
+        var command = Buildings.HouseWithRoofStairs(kit, p, town, new Vector3(-22f, 0f, 12f), 0f, 14f, 10f, 4.5f, p.WallAlt, backDoor: true);
+        MapDetails.Radar(kit, p, command, new Vector3(-4f, 4.8f, 2f));
+        kit.Block(command, "Aerial", new Vector3(4f, 4.8f, 3f), new Vector3(0.1f, 6f, 0.1f), p.DarkMetal, solid: false);
+        MapDetails.Beacon(kit, MapPalette.Glow("Beacon", "#FF3A2A"), command, new Vector3(4f, 10.9f, 3f), 0f);
+        sniper.Add(command.TransformPoint(new Vector3(0f, 4.8f, -1f)));
+
+        Buildings.House(kit, p, town, new Vector3(18f, 0f, 20f), 0f, 10f, 8f, 3.6f, p.Wall, backDoor: true);
+        Buildings.House(kit, p, town, new Vector3(28f, 0f, -8f), 90f, 8f, 8f, 3.4f, p.Wall, backDoor: true);
+        Buildings.HouseWithRoofStairs(kit, p, town, new Vector3(-32f, 0f, -18f), 180f, 10f, 8f, 3.6f, p.Wall);
+        Buildings.House(kit, p, town, new Vector3(2f, 0f, -24f), 0f, 9f, 7f, 3.4f, p.WallAlt, backDoor: true);
+        Buildings.House(kit, p, town, new Vector3(-44f, 0f, 36f), 90f, 8f, 7f, 3.4f, p.Wall);
+        Buildings.House(kit, p, town, new Vector3(34f, 0f, 38f), 270f, 8f, 8f, 3.6f, p.WallAlt);
+        Buildings.HouseWithRoofStairs(kit, p, town, new Vector3(-6f, 0f, 44f), 90f, 8f, 7f, 3.4f, p.Wall);
+
+        foreach (var (x, z, yaw) in new[] { (52f, 52f, 225f), (-52f, -52f, 45f), (52f, -52f, 315f), (-52f, 52f, 135f) })
+            sniper.Add(Structures.Watchtower(kit, p, town, new Vector3(x, 0f, z), yaw, 7f, p.Crate));
+
+        WaterTower(kit, p, town, new Vector3(-46f, 0f, 6f));
+        Tent(kit, p, town, new Vector3(36f, 0f, -30f), 0f);
+        Tent(kit, p, town, new Vector3(44f, 0f, -30f), 0f);
+        Tent(kit, p, town, new Vector3(14f, 0f, 40f), 90f);
+
+        Vehicles.Truck(kit, p, town, new Vector3(-8f, 0f, -6f), 35f, p.VehicleA, p.VehicleC);
+        Vehicles.Truck(kit, p, town, new Vector3(40f, 0f, 10f), 180f, p.VehicleB, p.VehicleC);
+        Vehicles.Truck(kit, p, town, new Vector3(-46f, 0f, -40f), 0f, p.VehicleA, p.VehicleC);
+        Vehicles.Jeep(kit, p, town, new Vector3(10f, 0f, 4f), -60f, p.VehicleB);
+        Vehicles.Jeep(kit, p, town, new Vector3(-18f, 0f, -36f), 90f, p.VehicleA);
+        Vehicles.Jeep(kit, p, town, new Vector3(22f, 0f, -38f), 20f, p.VehicleB);
+
+        // Cover round the square and along the approaches: crouch and standing heights.
+        Props.Sandbags(kit, p, town, new Vector3(0f, 0f, -12f), 6f);
+        Props.Sandbags(kit, p, town, new Vector3(-12f, 0f, 24f), 5f, 90f);
+        Props.Sandbags(kit, p, town, new Vector3(22f, 0f, 6f), 5f, 60f);
+        Props.Sandbags(kit, p, town, new Vector3(-30f, 0f, 0f), 6f, 90f);
+        Props.Sandbags(kit, p, town, new Vector3(30f, 0f, -42f), 6f);
+        Props.Sandbags(kit, p, town, new Vector3(-30f, 0f, -46f), 6f);
+        Props.Sandbags(kit, p, town, new Vector3(0f, 0f, 30f), 6f);
+        Props.CrateStack(kit, p, town, new Vector3(6f, 0f, -6f), 10f);
+        Props.CrateStack(kit, p, town, new Vector3(-14f, 0f, 2f), 80f);
+        Props.CrateStack(kit, p, town, new Vector3(26f, 0f, 28f), 0f);
+        Props.CrateStack(kit, p, town, new Vector3(-36f, 0f, 26f), 30f);
+        Props.CrateStack(kit, p, town, new Vector3(44f, 0f, -16f), 0f);
+        Props.CrateStack(kit, p, town, new Vector3(-20f, 0f, 40f), 45f);
+        Props.Crate(kit, p, town, new Vector3(8f, 0f, 16f), 20f);
+        Props.Crate(kit, p, town, new Vector3(-4f, 0f, 12f), -15f, dark: true);
+        Props.Crate(kit, p, town, new Vector3(16f, 0f, -18f), 5f, dark: true);
+        Props.Crate(kit, p, town, new Vector3(-24f, 0f, -8f), 40f);
+        Props.Crate(kit, p, town, new Vector3(34f, 0f, -20f), 0f);
+        Props.Crate(kit, p, town, new Vector3(-40f, 0f, -26f), 10f, dark: true);
+        Props.Barrels(kit, p, town, new Vector3(-26f, 0f, 20f));
+        Props.Barrels(kit, p, town, new Vector3(24f, 0f, -20f));
+        Props.Barrels(kit, p, town, new Vector3(46f, 0f, 18f));
+        Props.Barrels(kit, p, town, new Vector3(-6f, 0f, -34f));
+        Props.Barrels(kit, p, town, new Vector3(-48f, 0f, -14f));
+
+        foreach (var (x, z) in new[] { (-6f, -8f), (8f, 14f), (-16f, 26f), (20f, 10f), (-38f, 48f), (48f, -6f), (6f, -40f), (-54f, 14f) })
+            Props.Palm(kit, p, town, new Vector3(x, 0f, z), x * 7f + z);
+        foreach (var (x, z) in new[] { (-34f, -34f), (30f, 26f), (-6f, 20f), (12f, -32f) })
+            Props.Lamp(kit, p, town, new Vector3(x, 0f, z), x * 3f);
+        Rocks(kit, p, town);
+    }
+
+    /// <summary>A water tank on a frame; solid legs, tank out of reach.</summary>
+    private static void WaterTower(MapKit kit, MapPalette p, Transform parent, Vector3 foot)
+    {
+        var g = kit.Group("WaterTower", foot, 0f, parent);
+        foreach (float x in new[] { -1.6f, 1.6f })
+            foreach (float z in new[] { -1.6f, 1.6f })
+                kit.Block(g, "Leg", new Vector3(x, 0f, z), new Vector3(0.35f, 8f, 0.35f), p.DarkMetal);
+        kit.Cylinder(g, "Tank", new Vector3(0f, 8f, 0f), 2.6f, 3.5f, p.Metal);
+        kit.Cone(g, "Cap", new Vector3(0f, 11.5f, 0f), 2.7f, 1f, p.Metal);
+        kit.Box(g, "Band", new Vector3(0f, 9.6f, 0f), new Vector3(5.3f, 0.3f, 5.3f), p.Accent, solid: false);
+    }
+
+    private static void Tent(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float yaw)
+    {
+        var g = kit.Group("Tent", foot, yaw, parent);
+        kit.Block(g, "Body", Vector3.Zero, new Vector3(4.2f, 1.6f, 6f), p.VehicleC);
+        kit.Box(g, "RoofL", new Vector3(-1.05f, 2.15f, 0f), new Vector3(2.5f, 0.08f, 6.2f), p.VehicleB, solid: false, roll: 30f);
+        kit.Box(g, "RoofR", new Vector3(1.05f, 2.15f, 0f), new Vector3(2.5f, 0.08f, 6.2f), p.VehicleB, solid: false, roll: -30f);
+        kit.Block(g, "Gable", new Vector3(0f, 1.6f, 0f), new Vector3(2.2f, 1.1f, 5.9f), p.VehicleC, solid: false);
+    }
+
+    private static void Rocks(MapKit kit, MapPalette p, Transform parent)
+    {
+        var g = kit.Group("Rocks", Vector3.Zero, 0f, parent);
+        var rock = MapPalette.Lit("Rock", "#9A7D5E");
+        var rng = new Random(7);
+        foreach (var (x, z) in new[] { (-56f, -10f), (56f, 30f), (-20f, 56f), (20f, -56f), (56f, -30f), (-56f, 40f), (-30f, -56f), (38f, 56f) })
+        {
+            float s = 1.4f + (float)rng.NextDouble() * 1.2f;
+            kit.Box(g, "Rock", new Vector3(x, s * 0.3f, z), new Vector3(s * 1.6f, s, s * 1.2f), rock, yaw: (float)rng.NextDouble() * 90f, roll: 12f);
+        }
+    }
+}

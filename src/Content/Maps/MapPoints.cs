@@ -1,0 +1,39 @@
+using FrontlineStrike.Engine.Core;
+
+namespace FrontlineStrike.Content.Maps;
+
+/// <summary>
+/// Every marked place of one built map. Ground points stand on the walkable floor and reach one
+/// another; sniper spots are on roofs or towers and may be cut off from the streets. Each point
+/// faces the way a soldier placed there should look.
+/// </summary>
+public sealed class MapPoints
+{
+    public required int Episode { get; init; }
+    public required string Name { get; init; }
+    public required Transform Root { get; init; }
+
+    /// <summary>Player starts of campaign levels and team A's side of a deathmatch.</summary>
+    public required Transform[] genericLevelStartPoints { get; init; }
+    /// <summary>Enemy wave spawns, and team B's side of a deathmatch.</summary>
+    public required Transform[] genericEnemySpawnPoints { get; init; }
+    /// <summary>Reward box and loot box places.</summary>
+    public required Transform[] availablePointsForRewards { get; init; }
+    public required Transform[] teamsAPoints { get; init; }
+    public required Transform[] teamsBpoints { get; init; }
+    /// <summary>Rooftop and tower places for the player in sniper levels.</summary>
+    public required Transform[] sniperStartPoints { get; init; }
+    /// <summary>Spawn and target pairs for hand-placed sniper-level enemies.</summary>
+    public required SniperRoute[] sniperEnemyRoutes { get; init; }
+    /// <summary>Escape spots: an enemy that reaches one fails a sniper mission.</summary>
+    public required Transform[] triggerPoints { get; init; }
+    /// <summary>Where the menu camera looks over the map from.</summary>
+    public required Transform menuCameraPoint { get; init; }
+
+    public required MapAtmosphere Atmosphere { get; init; }
+
+    /// <summary>Renderers the map is drawn with (nearly all static, batched by material).</summary>
+    public int PartCount { get; init; }
+    /// <summary>Map size on the ground, X by Z, in metres.</summary>
+    public System.Numerics.Vector2 Extent { get; init; }
+}

@@ -1,0 +1,39 @@
+using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Data;
+
+namespace FrontlineStrike.Content.Gameplay;
+
+/// <summary>Starts a campaign level straight from the command line, storing what the mode selection would.</summary>
+public static class GameplayLaunch
+{
+    /// <summary>
+    /// Writes mode, level, episode, the level's perk points and minimum reward and the hand-over
+    /// fields, then loads the episode's scene. Out-of-range values fall back to the first entry.
+    /// Returns the scene name loaded.
+    /// </summary>
+    public static string Start(int episode, int modeIndex, int level)
+    {
+        if (episode < 0 || episode >= GameplayScenes.EpisodeCount) episode = 0;
+        if (modeIndex < 0 || modeIndex > 5) modeIndex = 0;
+        if (level < 1 || level > CampaignLevels.LevelCount) level = 1;
+        GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, modeIndex);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, level);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, episode);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, LevelPerkPoints(level));
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, LevelMinimumReward(level));
+        GameConfiguration.isTDM = modeIndex == 2;
+        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
+        var scene = SceneNames.Gameplay(episode);
+        if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();
+        Scenes.Load(scene);
+        return scene;
+    }
+
+    /// <summary>Perk points a level pays.</summary>
+    public static int LevelPerkPoints(int level) => 10 + level * 5;
+
+    /// <summary>The minimum reward a level pays.</summary>
+    public static int LevelMinimumReward(int level) => 100 + level * 25;
+}

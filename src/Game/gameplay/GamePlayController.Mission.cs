@@ -1,0 +1,138 @@
+using System.Collections;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Menu;
+
+namespace FrontlineStrike.Game.Gameplay;
+
+public partial class GamePlayController
+{
+    /// <summary>Seconds the result screen of a failed mission reports as time.</summary>
+    public const int FailedMissionTime = 10;
+
+    /// <summary>Applies a mission state to the scene.</summary>
+    public void SetMissionState(MissionState state)
+    {
+        State = state;
+        switch (state)
+        {
+            case MissionState.paused:
+                Clock.TimeScale = 0f;
+                if (scrnPaused != null) scrnPaused.SetActive(true);
+                break;
+            case MissionState.resume:
+                Clock.TimeScale = 1f;
+                if (scrnPaused != null) scrnPaused.SetActive(false);
+                RefreshAutoShoot();
+                break;
+            case MissionState.failed:
+                foreach (var agent in FindObjectsOfType<IEnemyAgent>())
+                    if (agent is EngineObject e && e != null) agent.SceneObject.SetActive(false);
+                HideMissionHud();
+                if (scrnGameOver != null) scrnGameOver.SetActive(true);
+                break;
+            case MissionState.completed:
+                HideMissionHud();
+                if (scrnVictory != null) scrnVictory.SetActive(true);
+                RecordLevelProgress();
+                break;
+        }
+    }
+
+    private void HideMissionHud()
+    {
+        SetAll(zoomScrnObjects, false);
+        var mode = CurrentModeRecord;
+        if (mode != null) SetAll(mode.objectsToActive, false);
+        if (scrnScope != null) scrnScope.SetActive(false);
+    }
+
+    public void OnPause()
+    {
+        SetMissionState(MissionState.paused);
+        GameConfiguration.PlayButtonSound();
+    }
+
+    public void OnResume()
+    {
+        SetMissionState(MissionState.resume);
+        GameConfiguration.PlayButtonSound();
+    }
+
+    public void OnHome()
+    {
+        Clock.TimeScale = 1f;
+        LoadThroughLoadingScreen(SceneNames.MainMenu);
+        GameConfiguration.PlayButtonSound();
+    }
+
+    public void OnReplay()
+    {
+        Clock.TimeScale = 1f;
+        LoadThroughLoadingScreen(Scenes.ActiveName);
+        GameConfiguration.PlayButtonSound();
+    }
+
+    private void LoadThroughLoadingScreen(string sceneName)
+    {
+        if (scrnLoading != null) scrnLoading.SetActive(true);
+        var loading = scrnLoading != null ? scrnLoading.GetComponent<UILoading>() : null;
+        if (loading != null) loading.Init(sceneName);
+        else Scenes.Load(sceneName);
+    }
+
+    /// <summary>A world trigger failed the mission.</summary>
+    public void OnGameFail() => StartMissionFailed();
+
+    // A mission ends once: a kill past the total or a death during the victory wait must not
+    // show (and pay) a second result.
+    private bool missionEnding;
+
+    /// <summary>True once the success or failure sequence has started.</summary>
+    public bool MissionEnding => missionEnding;
+
+    public void StartMissionComplete()
+    {
+        if (missionEnding) return;
+        missionEnding = true;
+        StartSequence(MissionCompleteSequence());
+    }
+
+    public void StartMissionFailed()
+    {
+        if (missionEnding) return;
+        missionEnding = true;
+        StartSequence(MissionFailedSequence());
+    }
+
+    private IEnumerator MissionCompleteSequence()
+    {
+        yield return new WaitSeconds(2f);
+        SetMissionState(MissionState.completed);
+        yield return new WaitSeconds(5f);
+        if (scrnVictory != null) scrnVictory.SetActive(false);
+        bool shooting = currentLevel != null && currentLevel.type == LevelType.Shooting;
+        ShowResult(r => r.InitStatsMissionComplete(
+            shooting ? totalEnemiesKilledCount : 0,
+            shooting ? totalHeadShotsCount : 0,
+            GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward)));
+    }
+
+    private IEnumerator MissionFailedSequence()
+    {
+        yield return new WaitSeconds(1f);
+        SetMissionState(MissionState.failed);
+        yield return new WaitSeconds(4f);
+        if (scrnGameOver != null) scrnGameOver.SetActive(false);
+        ShowResult(r => r.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, FailedMissionTime));
+    }
+
+    private void ShowResult(Action<IMissionResultScreen> init)
+    {
+        var screen = scrnMissionComplete;
+        if (screen is EngineObject e && e == null) screen = null;
+        if (screen == null) { Log.Warning("The result screen is missing from the gameplay scene."); return; }
+        screen.SceneObject.SetActive(true);
+        init(screen);
+    }
+}

@@ -1,0 +1,89 @@
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Gameplay;
+
+public partial class GamePlayController
+{
+    /// <summary>The kit hands over its weapons; each takes the class and name of its catalogue entry.</summary>
+    public void SetWeapons(WeaponBehavior[] w)
+    {
+        weaponBehaviours = w ?? [];
+        foreach (var kitWeapon in weaponBehaviours)
+        {
+            if (kitWeapon == null) continue;
+            foreach (var entry in GameConfiguration.gameWeapons)
+            {
+                if (entry == null || entry.weaponKey != kitWeapon.weaponKey) continue;
+                kitWeapon.SetClassAndName(entry.type, entry.WeaponName);
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes the owned weapons of <paramref name="type"/> usable (the last owned one in slot
+    /// order becomes current), keeps grenades and takes everything else away.
+    /// </summary>
+    public void EquipWeaponClass(WeaponType type)
+    {
+        if (isTestMode) return;
+        foreach (var w in weaponBehaviours)
+        {
+            if (w == null) continue;
+            if (w.weaponType == type)
+            {
+                w.haveWeapon = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.WeaponOwnershipKey(w.weaponName)) == 1;
+                if (w.haveWeapon) curr_Weapon = w;
+            }
+            else if (w.weaponKey == GameWeapons.misc_Grenades)
+            {
+                w.haveWeapon = true;
+                w.Activate();
+            }
+            else w.haveWeapon = false;
+        }
+    }
+
+    private PlayerWeapons? WeaponList => fps?.Weapons;
+
+    public void GiveWeapon(GameWeapons w)
+    {
+        var list = WeaponList;
+        if (list == null) return;
+        GiveWeapon(list.GetSlot(w));
+    }
+
+    /// <summary>Gives the weapon in kit slot <paramref name="i"/> and draws it.</summary>
+    public void GiveWeapon(int i)
+    {
+        var list = WeaponList;
+        if (list == null || i < 0 || i >= list.weapons.Length || list.weapons[i] == null) return;
+        list.weapons[i].haveWeapon = true;
+        StartSequence(list.SelectWeapon(i, false, false));
+    }
+
+    public void SwitchWeapon(int i)
+    {
+        var list = WeaponList;
+        if (list == null) return;
+        StartSequence(list.SelectWeapon(i, false, false));
+    }
+
+    /// <summary>Raises or drops the sniper scope; other weapons have none.</summary>
+    public void ZoomToggle()
+    {
+        var w = WeaponList?.CurrentWeapon ?? curr_Weapon;
+        if (w == null || w.weaponType != WeaponType.sniper) return;
+        ZoomScreen(isZoomed);
+        isZoomed = !isZoomed;
+    }
+
+    private void ZoomScreen(bool v)
+    {
+        var w = WeaponList?.CurrentWeapon ?? curr_Weapon;
+        if (w?.weaponMesh != null) w.weaponMesh.SetActive(v);
+        if (scrnScope != null) scrnScope.SetActive(!v);
+        SetAll(zoomScrnObjects, v);
+    }
+}

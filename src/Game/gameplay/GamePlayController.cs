@@ -1,0 +1,206 @@
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Audio;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Gameplay;
+
+/// <summary>
+/// The one controller of a gameplay scene: sets up the stored mode and level, equips the player,
+/// keeps the HUD current, serves the HUD buttons and runs the mission states and result
+/// sequences. The campaign and team halves live in the other parts of this class.
+/// </summary>
+public partial class GamePlayController : Singleton<GamePlayController>, IGameplayHooks
+{
+    // Scene references.
+    public SceneObject? player;
+    public SceneObject? pnl_TextContainer;
+    public SceneObject? pnl_Message;
+    public Text? txt_LevelMessage;
+    public SceneObject? headShot;
+    public SceneObject? fractureObject;
+    public SceneObject? scrnVictory, scrnGameOver, scrnPaused, scrnLoading, scrnScope, scrnWeapons;
+    public Transform? pnl_Weapons;
+    public Transform? pnl_KillInfoShowcase, pnl_TeamAMembersShowcase, pnl_TeamBMembersShowcase;
+
+    // Templates cloned at run time.
+    public SceneObject? itemLevelReward, deathReward, itemWeapon, itemKillInfo, lootBox, itemTeamMember;
+
+    // HUD.
+    public Text? txt_TotalEnemies, txt_levelIndex, txt_Grenades, txt_MediKit;
+    public Text? txt_TeamAScoreTDM, txt_TeamBScoreTDM, txt_TeamARoundScore, txt_TeamBRoundScore;
+    public Text? txt_TimerTDM, txt_TimerTeams, txt_StartTime;
+    public Image? img_EnemiesIcon, img_HealthBar;
+    public Sprite? spr_Skull, spr_Box, spr_AutoShootOn, spr_AutoShootOFF;
+    public Button? btn_MedicalKit, btn_AutoShoot;
+    public SceneObject[] btnsFire = [];
+
+    // Components.
+    public EnemySpawner? enemySpawner;
+    [Runtime] public IMissionResultScreen? scrnMissionComplete;
+    public AnimatorController? shooterController, gatlingAnimator;
+
+    // Team-match timing.
+    public float tdm_MatchTime = 180f, teams_RoundTime = 120f, waitTime = 5f;
+    public int totalTeamsRound = 3;
+
+    // Development switches; off in shipped scenes.
+    public bool isTestMode;
+    public int modeindex;
+    public int testLevel = 1;
+
+    // Template lists.
+    public SceneObject[] enemies = [], bosses = [], gatlingEnemies = [], playerCompanions = [];
+    /// <summary>HUD objects hidden while the scope is up.</summary>
+    public SceneObject[] zoomScrnObjects = [];
+
+    // Point lists.
+    public Transform[] availablePointsForRewards = [], genericLevelStartPoints = [], genericEnemySpawnPoints = [];
+    public Transform[] teamsAPoints = [], teamsBpoints = [];
+
+    // Sounds.
+    public AudioClip? sfx_Coins, sfx_Pickup;
+    public AudioClip[] enemyDeathSound = [], enemyDown = [];
+
+    /// <summary>One per stored mode index 0–5.</summary>
+    public Mode[] gameModes = [];
+
+    // Run-time state.
+    [Runtime] public Level? currentLevel;
+    [Runtime] public IMissionPlayer? fps;
+    [Runtime] public WeaponBehavior? curr_Weapon;
+    [Runtime] public IWeaponListItem? curr;
+    [Runtime] public GameModes currentMode;
+    [Runtime] public int currentModeIndex, currentLevelIndex;
+    [Runtime] public bool isZoomed;
+    [Runtime] public WeaponBehavior[] weaponBehaviours = [];
+    [Runtime] public List<IWeaponListItem> ref_Weapons = new();
+    [Runtime] public AudioSource? audioSource;
+
+    /// <summary>The last state applied (none until the first change).</summary>
+    public MissionState State { get; private set; }
+
+    protected override void OnCreate()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (btn_MedicalKit != null) btn_MedicalKit.onClick += OnMedicalKit;
+        if (btn_AutoShoot != null) btn_AutoShoot.onClick += OnAutoShoot;
+        fps = player != null ? player.GetComponent<IMissionPlayer>() : null;
+        GameplayHooks.Register(this);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        InitGameMode();
+        RefreshAutoShoot();
+    }
+
+    protected override void OnLateFrame() => RefreshHud();
+
+    protected override void OnDestroyed() => GameplayHooks.Unregister(this);
+
+    /// <summary>The mode record of the current mode index, or null when the scene has none.</summary>
+    public Mode? CurrentModeRecord =>
+        currentModeIndex >= 0 && currentModeIndex < gameModes.Length ? gameModes[currentModeIndex] : null;
+
+    /// <summary>Reads the stored mode and level and sets the scene up for them.</summary>
+    public void InitGameMode()
+    {
+        if (isTestMode)
+        {
+            currentLevelIndex = testLevel;
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, modeindex);
+        }
+        else currentLevelIndex = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedLevelKey);
+
+        int stored = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        switch (stored)
+        {
+            case 0: StartCampaign(GameModes.Sniper, 0, WeaponType.sniper, randomStart: false); break;
+            case 1: StartCampaign(GameModes.Assault, 1, WeaponType.assault, randomStart: true); break;
+            case 2:
+                currentMode = GameModes.TDM; currentModeIndex = 2;
+                EquipWeaponClass(WeaponType.assault);
+                InitTeamDeathmatch();
+                break;
+            case 3: StartCampaign(GameModes.Galting, 3, WeaponType.heavy, randomStart: true); break;
+            case 4:
+                StartCampaign(GameModes.Companion, 4, WeaponType.assault, randomStart: true);
+                SpawnSelectedCompanion();
+                break;
+            case 5:
+                currentMode = GameModes.TeamsUp; currentModeIndex = 5;
+                InitTeamsUp();
+                break;
+            default:
+                // An unknown stored mode sets nothing up; the rest runs as mode 0.
+                currentModeIndex = 0;
+                break;
+        }
+
+        var mode = CurrentModeRecord;
+        if (mode != null)
+        {
+            SetAll(mode.objectsToActive, true);
+            SetAll(mode.objectsToUnactive, false);
+            bool sniperExtra = currentMode == GameModes.Sniper &&
+                ((currentLevel != null && currentLevel.type == LevelType.Reward) || currentLevelIndex >= 18);
+            if (sniperExtra && mode.objectsToUnactive.Length > 0 && mode.objectsToUnactive[0] != null)
+                mode.objectsToUnactive[0].SetActive(true);
+        }
+
+        if (curr_Weapon != null) GiveWeapon(curr_Weapon.weaponKey);
+        if (!isTestMode) FillWeaponScreen();
+    }
+
+    private void StartCampaign(GameModes mode, int index, WeaponType type, bool randomStart)
+    {
+        currentMode = mode;
+        currentModeIndex = index;
+        EquipWeaponClass(type);
+        var record = CurrentModeRecord;
+        int li = currentLevelIndex - 1;
+        if (record == null || li < 0 || li >= record.levels.Length || record.levels[li] == null)
+        {
+            Log.Warning("No level " + currentLevelIndex + " in mode " + index + "; nothing to start.");
+            return;
+        }
+        currentLevel = record.levels[li];
+        if (randomStart && genericLevelStartPoints.Length > 0)
+            currentLevel.startPosition = genericLevelStartPoints[Rand.Range(0, genericLevelStartPoints.Length)];
+        StartLevel();
+    }
+
+    private void SpawnSelectedCompanion()
+    {
+        int i = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedCampanion);
+        if (enemySpawner == null || currentLevel?.startPosition == null) return;
+        if (i < 0 || i >= playerCompanions.Length || playerCompanions[i] == null) return;
+        enemySpawner.InstanitateCampanion(playerCompanions[i], currentLevel.startPosition);
+    }
+
+    private void FillWeaponScreen()
+    {
+        if (itemWeapon == null || pnl_Weapons == null) return;
+        foreach (var w in GameConfiguration.gameWeapons)
+        {
+            if (w == null) continue;
+            var clone = Instantiate(itemWeapon, pnl_Weapons);
+            clone.SetActive(true);
+            var item = clone.GetComponent<IWeaponListItem>();
+            if (item == null) continue;
+            ref_Weapons.Add(item);
+            item.InitWeapon(w);
+        }
+    }
+
+    internal static void SetAll(SceneObject[]? objects, bool active)
+    {
+        if (objects == null) return;
+        foreach (var o in objects)
+            if (o != null) o.SetActive(active);
+    }
+}

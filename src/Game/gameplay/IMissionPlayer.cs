@@ -1,0 +1,24 @@
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Gameplay;
+
+/// <summary>
+/// What the controller needs of the player body: health, the weapon list, the look control and
+/// the death fade. The kit's player component (or the stand-in) sits on the controller's
+/// <c>player</c> object and provides it.
+/// </summary>
+public interface IMissionPlayer
+{
+    float hitPoints { get; set; }
+    float maximumHitPoints { get; }
+    bool invulnerable { get; set; }
+    PlayerWeapons? Weapons { get; }
+    /// <summary>A screen fade template the team deathmatch clones on respawn.</summary>
+    SceneObject? FadeTemplate { get; }
+    Transform Transform { get; }
+    /// <summary>Turns the look control back on after a death.</summary>
+    void EnableLook();
+    /// <summary>Keeps the body upright (rotation frozen).</summary>
+    void FreezeRotation();
+}

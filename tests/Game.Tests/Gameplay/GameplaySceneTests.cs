@@ -1,0 +1,50 @@
+using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Gameplay;
+
+namespace FrontlineStrike.Game.Tests.Gameplay;
+
+public class GameplaySceneTests
+{
+    public static TheoryData<int, int, int> Cases()
+    {
+        var d = new TheoryData<int, int, int>();
+        for (int e = 0; e < GameplayScenes.EpisodeCount; e++)
+            foreach (int mode in new[] { 0, 1, 3, 4 })
+                foreach (int level in new[] { 1, 10, 20 })
+                    d.Add(e, mode, level);
+        return d;
+    }
+
+    [Theory, MemberData(nameof(Cases))]
+    public void EveryCampaignLevelStartsWithItsTotalSpawnsAndPlacesThePlayer(int episode, int mode, int level)
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        Assert.Equal(SceneNames.Gameplay(episode), GameplayLaunch.Start(episode, mode, level));
+        host.Frames(2);
+
+        var c = GamePlayController.Instance!;
+        Assert.Equal(SceneNames.GameplayIndex(episode), Scenes.ActiveIndex);
+        Assert.NotNull(c.currentLevel);
+        var expected = CampaignLevels.TypeOf(level) == LevelType.Reward ? c.currentLevel!.rewards.Length : c.currentLevel!.enemiesCount;
+        Assert.True(expected > 0);
+        Assert.Equal(expected, c.totalLevelEnemies);
+        Assert.Equal("0/" + expected, c.txt_TotalEnemies!.text);
+        Assert.Equal("Level: " + level, c.txt_levelIndex!.text);
+        var start = c.currentLevel.startPosition!;
+        Assert.Equal(start.Position, c.player!.Transform.Position);
+        if (mode != 0) Assert.Contains(start, c.genericLevelStartPoints);
+
+        host.RunFor(4f);
+        if (CampaignLevels.TypeOf(level) == LevelType.Reward)
+            Assert.Equal(expected, World.Current.AllObjects().Count(o => o.Name == "Reward Box" && o.ActiveInHierarchy));
+        else
+            Assert.True(Component.FindObjectsOfType<StandInAgent>().Count(a => a.ready) > 0);
+        Assert.Equal(mode == 0 ? GameModes.Sniper : mode == 1 ? GameModes.Assault : mode == 3 ? GameModes.Galting : GameModes.Companion, c.currentMode);
+        if (mode == 4) Assert.Contains(World.Current.AllObjects(), o => o.Name == "Companion" && o.ActiveInHierarchy);
+    }
+}
