@@ -29,12 +29,15 @@ public static class RangeLoadout
     {
         var order = new SceneObject[Slots.Length];
         for (int i = 0; i < Slots.Length; i++) order[i] = Weapon(rig.Weapons.Transform, Slots[i]);
-        return rig.Weapons.AddComponent<PlayerWeapons>(p =>
+        var list = rig.Weapons.AddComponent<PlayerWeapons>(p =>
         {
             p.weaponOrder = order;
             p.currentWeapon = RifleSlot;
             p.aimTransform = rig.Camera.Transform;
         });
+        var view = rig.Root.GetComponent<PlayerView>();
+        if (view != null) view.weapons = list;
+        return list;
     }
 
     private static SceneObject Weapon(Transform holder, GameWeapons key)
