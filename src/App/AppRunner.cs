@@ -1,6 +1,5 @@
-using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Content;
 using FrontlineStrike.Content.Demo;
-using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -110,12 +109,7 @@ public static class AppRunner
         return 0;
     }
 
-    private static void RegisterScenes()
-    {
-        DemoScene.Register();
-        MenuScenes.Register();
-        GameplayScenes.Register();
-    }
+    private static void RegisterScenes() => ContentScenes.RegisterAll();
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
     private static string DefaultScene() => Scenes.NameOf(0) ?? DemoScene.Name;
