@@ -1,7 +1,11 @@
+using System.Numerics;
 using FrontlineStrike.Content.Catalogues;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 
@@ -36,10 +40,19 @@ public class GameplaySceneTests
         Assert.Equal("0/" + expected, c.txt_TotalEnemies!.text);
         Assert.Equal("Level: " + level, c.txt_levelIndex!.text);
         var start = c.currentLevel.startPosition!;
-        Assert.Equal(start.Position, c.player!.Transform.Position);
+        var body = c.player!.GetComponent<PlayerBody>()!;
+        var feet = c.player.Transform.Position - new Vector3(0, body.capsuleHeight * 0.5f, 0);
+        Assert.True(Vector3.Distance(start.Position, feet) < 0.15f, $"feet at {feet}, start at {start.Position}");
+        Assert.Equal(start.Rotation.ToEuler().Y, c.player.GetComponent<FPSPlayer>()!.mouseLook!.yaw, 1f);
         if (mode != 0) Assert.Contains(start, c.genericLevelStartPoints);
+        else Assert.True(start.Position.Y > 3f, "sniper levels start up on a roof or tower");
+        var cam = Camera.main!;
+        Assert.Same(c.player.GetComponent<FPSPlayer>()!.cameraControl!.SceneObject, cam.SceneObject);
+        Assert.Equal(CameraClearFlags.Sky, cam.clearFlags);
 
         host.RunFor(4f);
+        // Standing still on the map's floor, not falling through it.
+        Assert.True(Vector3.Distance(start.Position, c.player.Transform.Position - new Vector3(0, body.capsuleHeight * 0.5f, 0)) < 0.3f);
         if (CampaignLevels.TypeOf(level) == LevelType.Reward)
             Assert.Equal(expected, World.Current.AllObjects().Count(o => o.Name == "Reward Box" && o.ActiveInHierarchy));
         else
