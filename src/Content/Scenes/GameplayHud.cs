@@ -50,7 +50,9 @@ public sealed class GameplayHud
         c.txt_TotalEnemies = Ui.Label(counter, "0/0", 28, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Enemies Text");
         c.txt_TotalEnemies.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(110, 44));
         c.txt_levelIndex = Ui.Label(h.campaignHud.GetComponent<RectTransform>()!, "Level: 1", 20, Amber, name: "Level Text");
-        c.txt_levelIndex.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(180, 28));
+        c.txt_levelIndex.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -98), new Vector2(180, 28));
+        // Sits on the open sky, so it needs its own outline to read on bright maps.
+        c.txt_levelIndex.shadowColor = new Color(0, 0, 0, 0.85f);
         c.spr_Skull = Icons.Skull;
         c.spr_Box = Icons.Crate;
 
@@ -69,19 +71,19 @@ public sealed class GameplayHud
         c.txt_MediKit = Badge(c.btn_MedicalKit, "Kit Count");
         var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 46));
         c.txt_Grenades = Badge(grenade, "Grenade Count");
-        c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(64, 40));
+        c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(48, 140));
         c.spr_AutoShootOn = Icons.Aim;
         c.spr_AutoShootOFF = Icons.CrosshairCircle;
 
         // Fire buttons: a big one bottom right and a second on the left for the other thumb.
         var fireR = FireButton(root, "Fire Right", 170, new Vector2(1, 0), new Vector2(-130, 140));
-        var fireL = FireButton(root, "Fire Left", 110, new Vector2(0, 0.5f), new Vector2(80, -90));
+        var fireL = FireButton(root, "Fire Left", 110, new Vector2(0, 0.5f), new Vector2(40, 10));
         c.btnsFire = [fireR, fireL];
 
-        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-290, 90)).SceneObject;
+        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-300, 250)).SceneObject;
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
         h.movePad = Ui.Image(root, "Move Pad", new Color(1, 1, 1, 0.55f), HudArt.JoystickBase, new Vector2(220, 220)).SceneObject;
-        h.movePad.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(170, 160), new Vector2(220, 220));
+        h.movePad.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(40, 40), new Vector2(220, 220));
 
         // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
         var scope = Ui.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);

@@ -75,20 +75,20 @@ public static class GameplayPlayer
     private static SceneObject StandInModel(SceneObject weapon, GameWeapons key, Material metal, Material grip, Mesh cube, Mesh ball, out Transform muzzle)
     {
         var model = new SceneObject("Model", weapon.Transform);
-        model.Transform.LocalPosition = new Vector3(0.22f, -0.2f, 0.42f);
+        model.Transform.LocalPosition = new Vector3(0.15f, -0.17f, 0.5f);
         if (key == GameWeapons.misc_Grenades)
         {
-            Part(model, new Vector3(0, 0, 0), new Vector3(0.09f, 0.11f, 0.09f), metal, ball);
+            Part(model, new Vector3(0, 0, 0), new Vector3(0.06f, 0.075f, 0.06f), metal, ball);
             muzzle = model.Transform;
             return model;
         }
         var type = Catalogues.WeaponCatalogue.WeaponTypeOf(key);
-        float length = type switch { WeaponType.pistol => 0.22f, WeaponType.sniper => 0.75f, WeaponType.heavy => 0.7f, _ => 0.55f };
-        float thick = type == WeaponType.heavy ? 0.11f : 0.07f;
+        float length = type switch { WeaponType.pistol => 0.14f, WeaponType.sniper => 0.5f, WeaponType.heavy => 0.45f, _ => 0.38f };
+        float thick = type == WeaponType.heavy ? 0.06f : 0.035f;
         Part(model, new Vector3(0, 0, 0), new Vector3(thick, thick * 1.3f, length), metal, cube);
         Part(model, new Vector3(0, -thick, -length * 0.2f), new Vector3(thick * 0.8f, thick * 1.6f, thick), grip, cube);
         if (type == WeaponType.sniper)
-            Part(model, new Vector3(0, thick * 1.1f, 0), new Vector3(0.05f, 0.05f, 0.22f), metal, cube);
+            Part(model, new Vector3(0, thick * 1.1f, 0), new Vector3(0.028f, 0.028f, 0.16f), metal, cube);
         var tip = new SceneObject("Muzzle", model.Transform);
         tip.Transform.LocalPosition = new Vector3(0, 0, length * 0.5f + 0.02f);
         muzzle = tip.Transform;

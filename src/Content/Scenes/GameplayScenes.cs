@@ -37,7 +37,7 @@ public static class GameplayScenes
         World.Current.GetSystem<NavigationSystem>().GeometrySource =
             new ColliderGeometrySource(Layers.Mask(Layers.Combatant) | Layers.Mask(Layers.Player));
         var map = EpisodeMaps.Build(episode, new SceneObject("Map").Transform);
-        FaceNestsToStreets(map);
+        FaceStartsToEnemies(map);
 
         new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
         var rig = GameplayPlayer.Build(map, map.genericLevelStartPoints[0]);
@@ -85,17 +85,29 @@ public static class GameplayScenes
         }, map);
     }
 
-    /// <summary>Turns each sniper spot toward the middle of the enemy routes, so a level opens looking at the streets.</summary>
-    private static void FaceNestsToStreets(MapPoints map)
+    /// <summary>
+    /// Turns the player's starts toward where the enemies come from: sniper spots toward the
+    /// middle of the enemy routes, ground starts toward the middle of the wave spawns, so a level
+    /// never opens staring at a wall.
+    /// </summary>
+    private static void FaceStartsToEnemies(MapPoints map)
     {
-        if (map.sniperEnemyRoutes.Length == 0) return;
+        var routeTargets = new Transform[map.sniperEnemyRoutes.Length];
+        for (int i = 0; i < routeTargets.Length; i++) routeTargets[i] = map.sniperEnemyRoutes[i].Target;
+        Face(map.sniperStartPoints, routeTargets);
+        Face(map.genericLevelStartPoints, map.genericEnemySpawnPoints);
+    }
+
+    private static void Face(Transform[] starts, Transform[] towards)
+    {
+        if (towards.Length == 0) return;
         var centre = Vector3.Zero;
-        foreach (var r in map.sniperEnemyRoutes) centre += r.Target.Position;
-        centre /= map.sniperEnemyRoutes.Length;
-        foreach (var nest in map.sniperStartPoints)
+        foreach (var t in towards) centre += t.Position;
+        centre /= towards.Length;
+        foreach (var s in starts)
         {
-            var to = (centre - nest.Position).Flat();
-            if (to.LengthSquared() > 0.01f) nest.Rotation = Rotation.LookRotation(Vector3.Normalize(to), Vec3.Up);
+            var to = (centre - s.Position).Flat();
+            if (to.LengthSquared() > 0.01f) s.Rotation = Rotation.LookRotation(Vector3.Normalize(to), Vec3.Up);
         }
     }
 
