@@ -9,6 +9,10 @@ public static class Program
         ["art"] = ("times the 2D art and writes contact sheets [folder]", a => ArtPreview.Run(a.Length > 0 ? a[0] : Path.Combine(Path.GetTempPath(), "art-preview"))),
         ["navigation"] = ("navigation bake, path planning and walking agents on a 150 m map", _ => { NavigationBench.Run(); return 0; }),
         ["physics"] = ("ray casts against thousands of static boxes", _ => { PhysicsBench.Run(); return 0; }),
+        ["rays"] = ("time per ray cast: 10,000 casts into a map of 500 boxes", _ => { EngineBenchRays.Run(); return 0; }),
+        ["paths"] = ("time per path search across a 150 m × 150 m map", _ => { EngineBenchPaths.Run(); return 0; }),
+        ["agents"] = ("one step with 30 agents walking, bare and as rigged soldiers", _ => { EngineBenchAgents.Run(); return 0; }),
+        ["ai"] = ("game logic per frame with 30 rigged combatants fighting", _ => { AiFightBench.Run(); return 0; }),
     };
 
     public static int Main(string[] args)

@@ -1,5 +1,6 @@
 using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -112,6 +113,7 @@ public static class AppRunner
     private static void RegisterScenes()
     {
         DemoScene.Register();
+        MenuScenes.Register();
         GameplayScenes.Register();
     }
 

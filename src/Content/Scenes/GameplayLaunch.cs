@@ -24,7 +24,7 @@ public static class GameplayLaunch
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, LevelPerkPoints(level));
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, LevelMinimumReward(level));
         GameConfiguration.isTDM = modeIndex == 2;
-        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Create();
+        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         var scene = SceneNames.Gameplay(episode);
         if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();
         Scenes.Load(scene);

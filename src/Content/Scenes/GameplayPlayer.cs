@@ -64,7 +64,7 @@ public static class GameplayPlayer
     /// <summary>The report a weapon plays: its family, told apart by its key and its pellets.</summary>
     public static WeaponSoundClass SoundClassOf(GameWeapons key)
     {
-        var type = Catalogues.WeaponCatalogue.WeaponTypeOf(key);
+        var type = Catalogues.WeaponCatalogue.ClassOf(key);
         if (type == WeaponType.pistol) return WeaponSoundClass.Pistol;
         if (type == WeaponType.sniper) return WeaponSoundClass.Sniper;
         if (type == WeaponType.heavy) return WeaponSoundClass.HeavyMachineGun;
@@ -82,7 +82,7 @@ public static class GameplayPlayer
             muzzle = model.Transform;
             return model;
         }
-        var type = Catalogues.WeaponCatalogue.WeaponTypeOf(key);
+        var type = Catalogues.WeaponCatalogue.ClassOf(key);
         float length = type switch { WeaponType.pistol => 0.14f, WeaponType.sniper => 0.5f, WeaponType.heavy => 0.45f, _ => 0.38f };
         float thick = type == WeaponType.heavy ? 0.06f : 0.035f;
         Part(model, new Vector3(0, 0, 0), new Vector3(thick, thick * 1.3f, length), metal, cube);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Combatants;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -32,7 +33,7 @@ public static class GameplayScenes
     public static void Build(int episode)
     {
         EnsureSettings();
-        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Create();
+        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         // The bake runs after this builder; soldiers and the player must not carve holes in the floor.
         World.Current.GetSystem<NavigationSystem>().GeometrySource =
             new ColliderGeometrySource(Layers.Mask(Layers.Combatant) | Layers.Mask(Layers.Player));
@@ -57,14 +58,14 @@ public static class GameplayScenes
         var c = controllerObj.AddComponent<GamePlayController>();
         c.player = rig.Root;
         c.enemySpawner = spawner;
-        c.enemies = [GameplayTemplates.Soldier(templates, "Enemy Rifleman", new Color(0.35f, 0.4f, 0.3f), 1f),
-            GameplayTemplates.Soldier(templates, "Enemy Scout", new Color(0.45f, 0.38f, 0.3f), 0.95f)];
-        c.gatlingEnemies = [GameplayTemplates.Soldier(templates, "Enemy Gunner", new Color(0.3f, 0.3f, 0.35f), 1.1f)];
-        c.bosses = [GameplayTemplates.Soldier(templates, "Enemy Boss", new Color(0.55f, 0.15f, 0.12f), 1.35f, GamePlayController.BossHitPoints)];
-        c.playerCompanions = [GameplayTemplates.Soldier(templates, "Companion", new Color(0.2f, 0.35f, 0.6f), 1f)];
+        var combatants = CombatantRoster.Build(templates);
+        c.enemies = combatants.enemies;
+        c.gatlingEnemies = combatants.gatlingEnemies;
+        c.bosses = combatants.bosses;
+        c.playerCompanions = combatants.playerCompanions;
         c.itemLevelReward = GameplayTemplates.Crate(templates, "Reward Box", new Color(0.85f, 0.65f, 0.2f));
         c.lootBox = GameplayTemplates.LootBox(templates);
-        c.deathReward = GameplayTemplates.Pickup(templates);
+        c.deathReward = DropPickupTemplate.Build(templates);
         c.genericLevelStartPoints = map.genericLevelStartPoints;
         c.genericEnemySpawnPoints = map.genericEnemySpawnPoints;
         c.availablePointsForRewards = map.availablePointsForRewards;

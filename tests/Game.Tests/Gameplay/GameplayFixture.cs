@@ -46,7 +46,7 @@ public sealed class GameplayFixture
     /// <summary>Stores mode and level the way the menu does, then builds and loads the scene.</summary>
     public static GameplayFixture Load(int modeIndex, int level, Level[]? levels = null, Action<GamePlayController>? configure = null)
     {
-        GameConfiguration.gameWeapons = WeaponCatalogue.Create();
+        GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, modeIndex);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, level);

@@ -56,8 +56,8 @@ public class GameplaySceneTests
         if (CampaignLevels.TypeOf(level) == LevelType.Reward)
             Assert.Equal(expected, World.Current.AllObjects().Count(o => o.Name == "Reward Box" && o.ActiveInHierarchy));
         else
-            Assert.True(Component.FindObjectsOfType<StandInAgent>().Count(a => a.ready) > 0);
+            Assert.True(Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().Count(a => !a.isPlayerCampanion) > 0);
         Assert.Equal(mode == 0 ? GameModes.Sniper : mode == 1 ? GameModes.Assault : mode == 3 ? GameModes.Galting : GameModes.Companion, c.currentMode);
-        if (mode == 4) Assert.Contains(World.Current.AllObjects(), o => o.Name == "Companion" && o.ActiveInHierarchy);
+        if (mode == 4) Assert.Contains(Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>(), a => a.isPlayerCampanion);
     }
 }

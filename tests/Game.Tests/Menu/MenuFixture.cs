@@ -47,21 +47,9 @@ internal sealed class MenuFixture
         }
         f.Fader = new SceneObject("Fader", root.Transform);
         f.Fader.SetActive(false);
-        var popupObj = new SceneObject("Popup", root.Transform);
-        f.Popup = popupObj.AddComponent<UIPopup>();
-        f.Popup.canvasGroup = popupObj.AddComponent<CanvasGroup>();
-        f.Popup.txt_Title = new SceneObject("Title", popupObj.Transform).AddComponent<Text>();
-        f.Popup.txt_Description = new SceneObject("Description", popupObj.Transform).AddComponent<Text>();
-        var row = new SceneObject("Buttons", popupObj.Transform);
-        f.Popup.pnl_Buttons = row;
-        for (int i = 0; i < 3; i++)
-        {
-            var b = new SceneObject("Button" + i, row.Transform);
-            b.AddComponent<Image>();
-            f.Popup.btn_Buttons[i] = b.AddComponent<Button>();
-            f.Popup.txt_ButtonLabels[i] = new SceneObject("Label", b.Transform).AddComponent<Text>();
-        }
-        popupObj.SetActive(false);
+        var dialog = PopupDialog.Build(RectTransform.Of(root), "Popup");
+        f.Popup = dialog.SceneObject.AddComponent<UIPopup>();
+        f.Popup.entry = dialog.card!.SceneObject.AddComponent<UIElementAnimationController>(e => e.speed = 0.35f);
         f.Manager = root.AddComponent<UIManager>();
         f.Manager.fader = f.Fader;
         extra?.Invoke(f, root);

@@ -105,7 +105,7 @@ public class NavigationTests
 
         f.Manager.GoBack();
         f.Manager.GoBack(); // again while it is up: fresh buttons
-        f.Popup.btn_Buttons[0]!.Click();
+        f.Popup.ButtonAt(0)!.Click();
         Assert.True(host.World.QuitRequested);
     }
 
@@ -123,11 +123,11 @@ public class NavigationTests
         f.Manager.ShowPopup(kind, "Title", "Line one\nLine two", ("A", () => ran.Add(0)), ("B", () => ran.Add(1)), ("C", () => ran.Add(2)), ("D", () => ran.Add(3)));
 
         Assert.Equal(("Title", "Line one\nLine two"), (f.Popup.Title, f.Popup.Description));
-        Assert.Equal(rowShown, f.Popup.pnl_Buttons!.ActiveSelf);
+        Assert.Equal(rowShown, f.Popup.dialog!.buttonRow!.ActiveSelf);
         for (int k = 0; k < 3; k++)
         {
-            Assert.Equal(k < shown, f.Popup.btn_Buttons[k]!.SceneObject.ActiveSelf);
-            f.Popup.btn_Buttons[k]!.Click();
+            Assert.Equal(k < shown, f.Popup.ButtonAt(k)!.SceneObject.ActiveSelf);
+            f.Popup.ButtonAt(k)!.Click();
         }
         // Only the new actions ran, and the popup is still up until someone dismisses it.
         Assert.Equal(Enumerable.Range(0, shown), ran);
@@ -135,7 +135,35 @@ public class NavigationTests
         f.Manager.DismissPopup();
         Assert.False(f.Fader.ActiveSelf);
         host.RunFor(0.5f);
-        Assert.False(f.Popup.SceneObject.ActiveSelf);
+        // Shrunk and faded out, and touches pass through.
+        Assert.Equal((0f, false), (f.Popup.dialog.group!.alpha, f.Popup.dialog.group.blocksRaycasts));
+        Assert.True(f.Popup.dialog.card!.localScale.X < 1f);
+    }
+
+    [Fact]
+    public void ThePopupSlidesInFromAnEdgeOneCanvasAwayAndPlaysItsSound()
+    {
+        using var host = new HeadlessHost();
+        var f = Start(host);
+        var sound = f.Popup.SceneObject.AddComponent<MenuFixture.ClickSource>();
+        f.Popup.sfx_Open = sound;
+        var card = f.Popup.dialog!.card!;
+        var edges = new HashSet<System.Numerics.Vector2>();
+        for (int i = 0; i < 12; i++)
+        {
+            f.Manager.ShowPopup(UIPopupType.OneButtonPopup, "T", "D", ("OK", null));
+            host.Frames(1);
+            var p = card.anchoredPosition;
+            // Still far out after one frame: one canvas width or height off an edge.
+            Assert.True(MathF.Abs(p.X) > 900 || MathF.Abs(p.Y) > 500, $"card at {p}");
+            edges.Add(new(MathF.Sign(MathF.Round(p.X / 640)), MathF.Sign(MathF.Round(p.Y / 360))));
+            host.RunFor(0.6f);
+            Assert.True(card.anchoredPosition.Length() < 0.5f);
+            f.Manager.DismissPopup();
+            host.RunFor(0.3f);
+        }
+        Assert.True(edges.Count >= 3, "the entry edge is drawn at random");
+        Assert.Equal(12, sound.Plays);
     }
 
     [Fact]

@@ -7,27 +7,20 @@ using FrontlineStrike.Game.Data;
 namespace FrontlineStrike.Game.Menu;
 
 /// <summary>
-/// The menu's popup dialog: a title, a description and up to three buttons. It slides in from a
-/// random edge, plays its sound, and shrinks and fades out when closed. A tap runs the button's
-/// action and nothing else; the dialog stays up until it is closed.
+/// The menu's popup: the toolkit's dialog driven by popup kinds. It slides in from a random
+/// edge (through the entry animation on the dialog's card), plays its sound, and shrinks and
+/// fades out when closed. A tap runs the button's action and nothing else; the dialog stays up
+/// until it is closed.
 /// </summary>
 public class UIPopup : Behaviour
 {
-    public Text? txt_Title;
-    public Text? txt_Description;
-    /// <summary>The three buttons in order, and the labels on them.</summary>
-    public Button?[] btn_Buttons = new Button?[3];
-    public Text?[] txt_ButtonLabels = new Text?[3];
-    /// <summary>The button row, hidden for the loading kind.</summary>
-    public SceneObject? pnl_Buttons;
-    /// <summary>The dialog panel that slides in (carries the entry animation).</summary>
+    /// <summary>The dialog on this object or set in the scene: texts, buttons, card and fades.</summary>
+    public PopupDialog? dialog;
+    /// <summary>The entry slide on the dialog's card.</summary>
     public UIElementAnimationController? entry;
-    public CanvasGroup? canvasGroup;
     public AudioSource? sfx_Open;
-    public float closeTime = 0.18f;
 
-    private readonly Action?[] actions = new Action?[3];
-    private bool bound;
+    private readonly (string label, Action? action)[][] byCount = [[], new (string, Action?)[1], new (string, Action?)[2], new (string, Action?)[3]];
 
     public bool IsOpen { get; private set; }
     public UIPopupType Kind { get; private set; }
@@ -42,28 +35,18 @@ public class UIPopup : Behaviour
         _ => 0,
     };
 
-    protected override void OnCreate() => BindButtons();
-
-    private void BindButtons()
+    protected override void OnCreate()
     {
-        if (bound) return;
-        bound = true;
-        for (int i = 0; i < btn_Buttons.Length; i++)
-        {
-            int k = i;
-            if (btn_Buttons[i] != null) btn_Buttons[i]!.onClick += () => actions[k]?.Invoke();
-        }
+        dialog ??= GetComponent<PopupDialog>();
+        // The entry animation does the slide; the dialog only fades and scales.
+        if (dialog != null && entry != null) dialog.enterEdge = PopupEdge.None;
     }
 
     public void Show(UIPopupType type, string title, string description, (string label, Action? action)[]? buttonparams)
     {
-        BindButtons();
         buttonparams ??= [];
         Kind = type;
         IsOpen = true;
-        if (txt_Title != null) txt_Title.text = title ?? "";
-        if (txt_Description != null) txt_Description.text = description ?? "";
-
         int count = ButtonCount(type);
         if (buttonparams.Length < count)
         {
@@ -71,28 +54,17 @@ public class UIPopup : Behaviour
             count = buttonparams.Length;
         }
         VisibleButtonCount = count;
-        if (pnl_Buttons != null) pnl_Buttons.SetActive(count > 0);
-        for (int i = 0; i < actions.Length; i++)
+        // Pairs beyond the kind's count are dropped here; the dialog replaces the previous actions.
+        var shown = byCount[count];
+        for (int i = 0; i < count; i++) shown[i] = buttonparams[i];
+        if (dialog != null)
         {
-            bool shown = i < count;
-            // The previous popup's actions are dropped here.
-            actions[i] = shown ? buttonparams[i].action : null;
-            if (btn_Buttons.Length > i && btn_Buttons[i] != null) btn_Buttons[i]!.SceneObject.SetActive(shown);
-            if (shown && txt_ButtonLabels.Length > i && txt_ButtonLabels[i] != null) txt_ButtonLabels[i]!.text = buttonparams[i].label ?? "";
+            dialog.Show(count, title ?? "", description ?? "", shown);
+            if (dialog.card != null) dialog.card.localScale = new Vector3(0.9f, 0.9f, 1f);
         }
-
-        SceneObject.SetActive(true);
-        if (canvasGroup != null)
-        {
-            Tween.Kill(canvasGroup);
-            canvasGroup.alpha = 1f;
-            canvasGroup.blocksRaycasts = true;
-        }
+        for (int i = 0; i < count; i++) shown[i] = default;
         if (entry != null)
         {
-            var panel = RectTransform.Of(entry.SceneObject);
-            Tween.Kill(panel);
-            panel.localScale = Vector3.One;
             entry.SetStartPos(EntryPosition((PopupInEffects)Rand.Range(0, 4)));
             // Re-activating restarts the slide from the chosen edge.
             entry.SceneObject.SetActive(false);
@@ -119,24 +91,25 @@ public class UIPopup : Behaviour
     /// <summary>Taps button k from code (scripted menus and tests); nothing when it is not shown.</summary>
     public void Press(int k)
     {
-        if (IsOpen && k >= 0 && k < VisibleButtonCount) actions[k]?.Invoke();
+        if (IsOpen && k >= 0 && k < VisibleButtonCount) dialog?.Press(k);
     }
 
-    public string ButtonLabel(int k) => k >= 0 && k < txt_ButtonLabels.Length && txt_ButtonLabels[k] != null ? txt_ButtonLabels[k]!.text : "";
+    /// <summary>Button k of the dialog (shown or not), or none.</summary>
+    public Button? ButtonAt(int k) => dialog != null && k >= 0 && k < dialog.buttons.Length ? dialog.buttons[k] : null;
 
-    public string Title => txt_Title != null ? txt_Title.text : "";
-    public string Description => txt_Description != null ? txt_Description.text : "";
+    public string ButtonLabel(int k)
+    {
+        var b = ButtonAt(k);
+        return b != null ? b.GetComponentInChildren<Text>(true)?.text ?? "" : "";
+    }
+
+    public string Title => dialog?.title != null ? dialog.title.text : "";
+    public string Description => dialog?.description != null ? dialog.description.text : "";
 
     public void Close()
     {
         if (!IsOpen) return;
         IsOpen = false;
-        for (int i = 0; i < actions.Length; i++) actions[i] = null;
-        if (canvasGroup != null) canvasGroup.blocksRaycasts = false;
-        if (entry != null) Tween.Scale(RectTransform.Of(entry.SceneObject), 0.6f, closeTime, Ease.InQuad);
-        if (canvasGroup != null)
-            Tween.Fade(canvasGroup, 0f, closeTime, Ease.Linear, () => { if (!IsOpen) SceneObject.SetActive(false); });
-        else
-            SceneObject.SetActive(false);
+        dialog?.Close();
     }
 }

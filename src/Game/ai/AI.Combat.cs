@@ -1,0 +1,265 @@
+using System.Collections;
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Maths;
+
+namespace FrontlineStrike.Game.Ai;
+
+public partial class AI
+{
+    private static readonly WaitSeconds OneSecond = new(1f);
+    private WaitSeconds? windUp;
+
+    /// <summary>The combat loop: taunt, chase, turn, stop in range and fire single shots.</summary>
+    public IEnumerator AttackTarget()
+    {
+        while (true)
+        {
+            if (Clock.TimeSinceLevelLoad < 1f) yield return OneSecond;
+
+            if (target == null || (TargetAIComponent != null && !TargetAIComponent.Enabled && !huntPlayer)
+                || (TargetAIComponent is not null && TargetAIComponent == null))
+            {
+                if (huntPlayer && playerTransform != null && playerTransform.SceneObject.ActiveInHierarchy)
+                    target = playerTransform; // hunters go back to the player
+                else
+                {
+                    damaged = false;
+                    heardPlayer = false;
+                    heardTarget = false;
+                    timeout = 0f;
+                    TargetAIComponent = null;
+                    yield break;
+                }
+            }
+
+            float now = Clock.Time;
+            if (now > lastTauntTime + tauntDelay && Rand.Value < tauntChance
+                && (alertTaunt || alertSnds.Length == 0) && tauntSnds.Length > 0)
+            {
+                Say(tauntSnds, tauntVol);
+                lastTauntTime = now;
+            }
+            if (!alertTaunt && alertSnds.Length > 0)
+            {
+                Say(alertSnds, alertVol);
+                lastTauntTime = now;
+                alertTaunt = true;
+            }
+
+            float d = Vector3.Distance(Transform.Position, target!.Position);
+
+            if (huntPlayer)
+            {
+                InitializeAnim();
+                if (playerTransform != null) target = playerTransform;
+                speedAmt = runSpeed;
+                if (playerTransform != null) TravelToPoint(playerTransform.Position);
+            }
+            else
+            {
+                if (heardPlayer && TargetIsPlayer)
+                {
+                    InitializeAnim();
+                    speedAmt = runSpeed;
+                    SearchTarget(lastVisibleTargetPosition);
+                }
+                if (heardTarget)
+                {
+                    InitializeAnim();
+                    speedAmt = runSpeed;
+                    SearchTarget(lastVisibleTargetPosition);
+                }
+                if (d > attackRangeAmt)
+                {
+                    target = null;
+                    speedAmt = walkSpeed;
+                    yield break;
+                }
+            }
+
+            var lean = LeanPoint;
+            lastVisibleTargetPosition = pursueTarget && lean != null
+                ? lean.Position
+                : target.Position + target.Up * targetEyeHeight;
+
+            CanSeeTarget();
+
+            if (targetVisible)
+            {
+                timeout = Clock.Time + 6f;
+                if (d > shootRange)
+                {
+                    if (!huntPlayer) SearchTarget(lastVisibleTargetPosition);
+                }
+                else
+                {
+                    if (!turning) StartRotate(lastVisibleTargetPosition, 20f, 2f, true);
+                    speedAmt = 0f;
+                    SetSpeed(0f);
+                    if (agent != null) agent.speed = 0f;
+                }
+                InitializeAnim();
+                speedAmt = runSpeed;
+
+                var aim = lastVisibleTargetPosition - EyePosition;
+                aim.Y = 0f;
+                float angle = aim.LengthSquared() > 1e-10f ? Vec3.Angle(Transform.Forward, aim) : 0f;
+                if (d < shootRange && angle < shootAngle)
+                {
+                    if (attackFinished)
+                    {
+                        shootSequence = StartSequence(Shoot(), nameof(Shoot));
+                        yield return shootSequence;
+                    }
+                    else
+                    {
+                        speedAmt = 0f;
+                        SetSpeed(0f);
+                        if (agent != null && agent.Enabled) agent.isStopped = true;
+                    }
+                }
+            }
+            else if (!huntPlayer && attackFinished)
+            {
+                if (timeout <= Clock.Time)
+                {
+                    heardPlayer = false;
+                    heardTarget = false;
+                    alertTaunt = false;
+                    speedAmt = 0f;
+                    SetSpeed(0f);
+                    if (agent != null && agent.Enabled) agent.isStopped = true;
+                    target = null;
+                    yield break;
+                }
+                InitializeAnim();
+                speedAmt = runSpeed;
+                SetSpeed(runSpeed);
+                SearchTarget(lastVisibleTargetPosition);
+            }
+
+            yield return animInit ? null : Tick;
+        }
+    }
+
+    /// <summary>Runs toward the target's current position; the argument is not used.</summary>
+    public void SearchTarget(Vector3 position)
+    {
+        if (!attackFinished) return;
+        if (!TargetIsPlayer && !TargetAgentEnabled)
+        {
+            timeout = 0f;
+            damaged = false;
+            return;
+        }
+        if (huntPlayer || target == null) return;
+        speedAmt = runSpeed;
+        TravelToPoint(target.Position);
+    }
+
+    /// <summary>One shot: wind-up, the NPC attack component's shot, then a pause.</summary>
+    public IEnumerator Shoot()
+    {
+        attackFinished = false;
+        speedAmt = 0f;
+        SetSpeed(0f);
+        if (agent != null && agent.Enabled) agent.isStopped = true;
+        SetAnimState(3);
+        if (AnimatorComponent != null) AnimatorComponent.SetTrigger(AttackTrigger);
+        if (windUp is null || windUp.Seconds != delayShootTime) windUp = new WaitSeconds(delayShootTime);
+        yield return windUp;
+
+        if (NPCAttackComponent != null) NPCAttackComponent.Fire();
+        if (cancelAttackTaunt && vocalFx != null) vocalFx.Stop();
+        attackTime = Clock.Time + 2f;
+        // A varying pause without a fresh wait object per shot.
+        float resume = Clock.Time + delayShootTime + Rand.Range(shotDuration, shotDuration + 0.75f);
+        while (Clock.Time < resume) yield return null;
+
+        attackFinished = true;
+        SetAnimState(0);
+    }
+
+    /// <summary>Turns to face <paramref name="position"/> (yaw only) for up to <paramref name="turnTimer"/> seconds.</summary>
+    public IEnumerator RotateTowards(Vector3 position, float rotationSpeed, float turnTimer, bool attacking)
+    {
+        float start = Clock.Time;
+        SetSpeed(0f);
+        if (agent != null && agent.Enabled) agent.isStopped = true;
+
+        while (Clock.Time < start + turnTimer && !cancelRotate)
+        {
+            turning = true;
+            Vector3 look;
+            var lean = LeanPoint;
+            if (pursueTarget && lean != null)
+            {
+                position = lean.Position;
+                look = lastVisibleTargetPosition;
+            }
+            else
+            {
+                if (target != null && attacking && (TargetIsPlayerBody || TargetAgentEnabled))
+                    look = target.Position + target.Up * targetEyeHeight;
+                else look = position;
+                lastVisibleTargetPosition = look;
+            }
+
+            var v = look - Transform.Position;
+            if (v.X == 0f || v.Z == 0f) break;
+            var goal = Rotation.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
+            var turned = Quaternion.Slerp(Transform.Rotation, goal, Mathf.Clamp01(rotationSpeed * Clock.DeltaTime));
+            Transform.Rotation = Rotation.Euler(0f, turned.ToEuler().Y, 0f);
+            yield return null;
+        }
+
+        turning = false;
+        cancelRotate = false;
+    }
+
+    /// <summary>The reload animation (an animation event may start it).</summary>
+    public IEnumerator Reload()
+    {
+        yield return null;
+        SetAnimState(4);
+    }
+
+    private void StartRotate(Vector3 position, float rotationSpeed, float turnTimer, bool attacking)
+    {
+        StopSequence(nameof(RotateTowards));
+        turning = false;
+        rotateSequence = StartSequence(RotateTowards(position, rotationSpeed, turnTimer, attacking), nameof(RotateTowards));
+    }
+
+    private void Say(FrontlineStrike.Engine.Audio.AudioClip[] clips, float volume)
+    {
+        if (vocalFx == null) return;
+        var clip = clips[Rand.Range(0, clips.Length)];
+        if (clip is null) return;
+        vocalFx.volume = volume;
+        vocalFx.pitch = Rand.Range(0.94f, 1f);
+        vocalFx.spatialBlend = 1f;
+        vocalFx.PlayOneShot(clip);
+    }
+
+    /// <summary>Retaliation against the player (it hurt this agent).</summary>
+    internal void TurnOnPlayer()
+    {
+        if (playerTransform == null) FindPlayer();
+        target = playerTransform;
+        targetEyeHeight = PlayerAimHeight;
+        playerAttacked = true;
+        TargetAIComponent = null;
+        damaged = true;
+    }
+
+    /// <summary>Retaliation against another agent.</summary>
+    internal void TurnOn(AI attacker)
+    {
+        target = attacker.Transform;
+        TargetAIComponent = attacker;
+        targetEyeHeight = attacker.eyeHeight;
+        damaged = true;
+    }
+}

@@ -1,0 +1,53 @@
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Ai;
+
+/// <summary>
+/// The game's rules in the kit's damage handling: companions shrug off the player, hurt agents
+/// retaliate once, backstabs land hard, and deaths are reported by mode.
+/// </summary>
+public sealed class GameCombatRules : ICombatRules
+{
+    public static readonly GameCombatRules Instance = new();
+
+    public bool BeforeDamage(CharacterDamage victim, ref DamageInfo hit)
+    {
+        var ai = victim.GetComponent<AI>();
+        if (ai == null) return KitCombatRules.Instance.BeforeDamage(victim, ref hit);
+
+        if (DamageRules.Ignores(hit.isPlayer, ai.isPlayerCampanion)) return false;
+        if (hit.isPlayer) victim.ShowHealthBar(true);
+
+        var attackerAi = hit.attacker != null && !hit.isPlayer ? hit.attacker.SceneObject.GetComponentInParent<AI>() : null;
+        bool known = hit.isPlayer ? hit.attacker != null || ai.playerTransform != null : attackerAi != null;
+        var turn = DamageRules.Decide(ai.damaged, ai.huntPlayer, victim.hitPoints, victim.initialHitPoints, known,
+            hit.isExplosion, hit.isPlayer, ai.ignoreFriendlyFire, ai.factionNum, attackerAi != null ? attackerAi.factionNum : ai.factionNum);
+        if (turn == Retaliation.Player) ai.TurnOnPlayer();
+        else if (turn == Retaliation.Agent) ai.TurnOn(attackerAi!);
+
+        var weapon = ai.FPSWalker?.CurrentWeapon;
+        if (weapon != null)
+            hit.damage = DamageRules.Damage(hit.damage, ai.playerIsBehind, weapon.meleeSwingDelay, weapon.meleeActive);
+        return true;
+    }
+
+    public void AfterDamage(CharacterDamage victim, in DamageInfo hit)
+    {
+        var ai = victim.GetComponent<AI>();
+        if (ai != null) ai.attackedTime = Clock.Time;
+    }
+
+    public void OnKilled(CharacterDamage victim, in DamageInfo hit)
+    {
+        var ai = victim.GetComponent<AI>();
+        if (ai == null)
+        {
+            KitCombatRules.Instance.OnKilled(victim, in hit);
+            return;
+        }
+        if (!ai.isPlayerCampanion) victim.ShowHealthBar(false);
+        KillReport.Apply(victim, in hit);
+        if (ai.vocalFx != null) ai.vocalFx.Stop();
+    }
+}

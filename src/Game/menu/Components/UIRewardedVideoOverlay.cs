@@ -1,0 +1,58 @@
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Data;
+
+namespace FrontlineStrike.Game.Menu;
+
+/// <summary>
+/// The full-screen stand-in for a rewarded video: a countdown while the service plays one, and a
+/// close button that ends it early (no reward).
+/// </summary>
+public class UIRewardedVideoOverlay : Behaviour
+{
+    public CanvasGroup? canvasGroup;
+    public Text? txt_Countdown;
+    public Image? img_Progress;
+    public Button? btn_Close;
+
+    private int shownSeconds = -1;
+    private bool wasShowing;
+
+    protected override void OnCreate()
+    {
+        canvasGroup ??= GetComponent<CanvasGroup>();
+        if (btn_Close != null) btn_Close.onClick += OnClose;
+        Apply(false);
+    }
+
+    public void OnClose()
+    {
+        GameConfiguration.PlayButtonSound();
+        RewardedVideoService.Current.CloseEarly();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var service = RewardedVideoService.Current;
+        bool showing = service.IsShowing;
+        if (showing != wasShowing) Apply(showing);
+        if (!showing) return;
+        if (img_Progress != null) img_Progress.fillAmount = service.Progress;
+        int seconds = (int)MathF.Ceiling(service.Remaining);
+        if (seconds == shownSeconds || txt_Countdown == null) return;
+        // Texts change once a second, not every frame.
+        shownSeconds = seconds;
+        txt_Countdown.text = seconds.ToString();
+    }
+
+    private void Apply(bool showing)
+    {
+        wasShowing = showing;
+        shownSeconds = -1;
+        if (canvasGroup == null) return;
+        canvasGroup.alpha = showing ? 1f : 0f;
+        canvasGroup.blocksRaycasts = showing;
+        canvasGroup.interactable = showing;
+    }
+}

@@ -1,0 +1,151 @@
+using FrontlineStrike.Content.Menu;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Menu;
+using GC = FrontlineStrike.Game.Data.GameConfiguration;
+
+namespace FrontlineStrike.Game.Tests.Menu;
+
+/// <summary>The real start-up and menu scenes, played through the pointer and the keyboard as a player would.</summary>
+public class MenuFlowTests
+{
+    private static void Tap(HeadlessHost host, Component target)
+    {
+        var r = RectTransform.Of(target.SceneObject).ScreenRect;
+        Assert.False(r.IsEmpty, target.SceneObject.Path + " has no area on screen");
+        var c = r.Center;
+        Input.Push(InputEvent.Move(c.X, c.Y)); host.Frames(1);
+        Input.Push(InputEvent.Down(Key.Mouse0)); host.Frames(1);
+        Input.Push(InputEvent.Up(Key.Mouse0)); host.Frames(1);
+    }
+
+    private static void Type(HeadlessHost host, string text)
+    {
+        foreach (var ch in text) { Input.Push(InputEvent.Typed(ch)); host.Frames(1); }
+    }
+
+    private static void Press(HeadlessHost host, Key key)
+    {
+        Input.Push(InputEvent.Down(key)); host.Frames(1);
+        Input.Push(InputEvent.Up(key)); host.Frames(1);
+    }
+
+    private static UIScreenType Active() => UIManager.Instance!.GetActiveScreen()!.screenID;
+
+    private static void Settle(HeadlessHost host) => host.RunFor(0.8f);
+
+    private static Button NavButton(UIScreenType from, UIScreenType to)
+    {
+        var screen = UIManager.Instance!.screenRefs[from]!;
+        foreach (var pair in screen.ButtonToScreenList) if (pair.screen == to) return pair.button!;
+        throw new InvalidOperationException($"{from} has no button to {to}");
+    }
+
+    private static void OpenAndBack(HeadlessHost host, Button button, UIScreenType expected, bool useBackKey)
+    {
+        var from = Active();
+        Tap(host, button);
+        Settle(host);
+        Assert.Equal(expected, Active());
+        if (useBackKey) Press(host, Engine.Services.Key.Escape);
+        else Tap(host, UIManager.Instance!.GetActiveScreen()!.backButton!);
+        Settle(host);
+        Assert.Equal(from, Active());
+    }
+
+    [Fact]
+    public void AFreshPlayerRegistersReachesTheMenuAndVisitsEveryScreen()
+    {
+        using var host = new HeadlessHost();
+        MenuScenes.Register();
+        host.Load(SceneNames.Startup);
+        host.Frames(2);
+        var reg = Component.FindObjectOfType<UserRegistration>()!;
+        Assert.True(reg.pnlRegistration!.ActiveInHierarchy);
+        Assert.False(reg.pnl_logo!.ActiveInHierarchy);
+
+        // An empty gender is refused with the message, and nothing is stored.
+        Tap(host, reg.fieldName!); Type(host, "Ace Ranger");
+        Tap(host, reg.fieldAge!); Type(host, "2x7");
+        Press(host, Engine.Services.Key.Enter);
+        Tap(host, reg.btnRegister!);
+        Assert.True(reg.errorMessage!.ActiveInHierarchy);
+        Assert.Equal("27", reg.fieldAge!.text);
+        Assert.Equal(0, GC.GetGameIntegerGameValue(GC.gameFirstTimePlayerNameKey));
+
+        Tap(host, reg.fieldGender!); Type(host, "Male");
+        Tap(host, reg.btnRegister!);
+        Assert.Equal(("Ace Ranger", 27, "Male"), (UserStats.Name, UserStats.Age, UserStats.Gender));
+        Assert.True(reg.pnl_logo.ActiveInHierarchy);
+        Assert.True(host.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu, 4f));
+        host.Frames(3);
+
+        Assert.Equal(UIScreenType.MainMenu, Active());
+        var menu = MainMenuController.Instance!;
+        Assert.Equal(("Ace Ranger", "1500", "0/100"), (menu.playerStats.txt_PlayerName!.text, menu.txt_gold!.text, menu.playerStats.txt_PlayerPerkPoints!.text));
+        var main = Component.FindObjectOfType<UIMain>()!;
+
+        OpenAndBack(host, main.btn_Setting!, UIScreenType.Settings, useBackKey: false);
+        OpenAndBack(host, NavButton(UIScreenType.MainMenu, UIScreenType.Profile), UIScreenType.Profile, useBackKey: true);
+        OpenAndBack(host, NavButton(UIScreenType.MainMenu, UIScreenType.LeaderBoard), UIScreenType.LeaderBoard, useBackKey: false);
+        OpenAndBack(host, NavButton(UIScreenType.MainMenu, UIScreenType.WeaponSelection), UIScreenType.WeaponSelection, useBackKey: true);
+        OpenAndBack(host, NavButton(UIScreenType.MainMenu, UIScreenType.CampanionSelection), UIScreenType.CampanionSelection, useBackKey: false);
+
+        // Play leads on through the screens that come later; each back returns one step.
+        Tap(host, main.btn_Play!); Settle(host);
+        Assert.Equal(UIScreenType.ModeSelection, Active());
+        OpenAndBack(host, NavButton(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection), UIScreenType.EnvironmentSelection, useBackKey: true);
+        Tap(host, NavButton(UIScreenType.ModeSelection, UIScreenType.OpenentSelection)); Settle(host);
+        OpenAndBack(host, NavButton(UIScreenType.OpenentSelection, UIScreenType.TDMTeams), UIScreenType.TDMTeams, useBackKey: false);
+        Press(host, Engine.Services.Key.Escape); Settle(host);
+        Press(host, Engine.Services.Key.Escape); Settle(host);
+        Assert.Equal(UIScreenType.MainMenu, Active());
+
+        // The loading screen is entered from code by whoever leaves for a mission.
+        UIManager.Instance!.GoToScreen(UIScreenType.Loading); Settle(host);
+        Assert.Equal(UIScreenType.Loading, Active());
+        Press(host, Engine.Services.Key.Escape); Settle(host);
+        Assert.Equal(UIScreenType.MainMenu, Active());
+        Assert.Empty(UIManager.Instance.historyStack);
+
+        // Back on the main screen asks to leave; "No" closes the question and the game goes on.
+        var popup = UIManager.Instance.popup!;
+        Press(host, Engine.Services.Key.Escape); host.RunFor(0.6f);
+        Assert.True(popup.IsOpen);
+        Assert.Equal("No", popup.ButtonLabel(1));
+        Tap(host, popup.ButtonAt(1)!);
+        Assert.False(popup.IsOpen);
+        Assert.False(host.World.QuitRequested);
+        host.RunFor(0.5f);
+        OpenAndBack(host, main.btn_Setting!, UIScreenType.Settings, useBackKey: true);
+    }
+
+    [Fact]
+    public void FreeCashPaysOnlyForAVideoWatchedToTheEnd()
+    {
+        using var host = new HeadlessHost();
+        MenuScenes.Register();
+        GC.SetintegerGameValue(GC.gameFirstTimePlayerNameKey, 1);
+        host.Load(SceneNames.MainMenu);
+        host.Frames(3);
+        var main = Component.FindObjectOfType<UIMain>()!;
+        var overlay = Component.FindObjectOfType<UIRewardedVideoOverlay>()!;
+        var video = RewardedVideoService.Current;
+
+        Tap(host, main.btn_FreeCash!);
+        Assert.True(video.IsShowing);
+        Assert.Equal(1f, overlay.canvasGroup!.alpha);
+        Tap(host, overlay.btn_Close!);
+        Assert.False(video.IsShowing);
+        Assert.Equal(1500, GC.GetGameIntegerGameValue(GC.gameGoldKey));
+
+        Tap(host, main.btn_FreeCash!);
+        host.RunFor(video.Duration + 0.2f);
+        Assert.Equal(2000, GC.GetGameIntegerGameValue(GC.gameGoldKey));
+        Assert.Equal("2000", MainMenuController.Instance!.txt_gold!.text);
+        Assert.Equal(0f, overlay.canvasGroup.alpha);
+    }
+}
