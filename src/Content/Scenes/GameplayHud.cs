@@ -188,6 +188,8 @@ public sealed class GameplayHud
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
         var t = Ui.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
+        // Every overlay takes clicks, so the mouse is free while one shows.
+        dim.SceneObject.AddComponent<CursorFreeingScreen>();
         dim.SceneObject.SetActive(false);
         return dim.SceneObject;
     }

@@ -60,4 +60,32 @@ public class GameplaySceneTests
         Assert.Equal(mode == 0 ? GameModes.Sniper : mode == 1 ? GameModes.Assault : mode == 3 ? GameModes.Galting : GameModes.Companion, c.currentMode);
         if (mode == 4) Assert.Contains(Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>(), a => a.isPlayerCampanion);
     }
+
+    [Fact]
+    public void ThePlayerKillsASpawnedSoldierByItsHeadAndPauseFreesTheMouse()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.RunFor(4f);
+        var c = GamePlayController.Instance!;
+        var enemy = Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().First(a => !a.isPlayerCampanion);
+        var head = enemy.SceneObject.GetComponentsInChildren<LocationDamage>().First(z => z.isHead);
+
+        var from = c.player!.Transform.Position;
+        Assert.True(head.ApplyDamage(1000f, Vector3.Normalize(head.Transform.Position - from), from, c.player.Transform, isPlayer: true, isExplosion: false));
+        host.Frames(2);
+        Assert.Equal(1, c.totalEnemiesKilledCount);
+        Assert.Equal(1, c.totalHeadShotsCount);
+        Assert.Equal("1/" + c.totalLevelEnemies, c.txt_TotalEnemies!.text);
+
+        Assert.True(CursorPolicy.ShouldLock);
+        c.OnPause();
+        host.Frames(2);
+        Assert.True(c.scrnPaused!.ActiveInHierarchy);
+        Assert.False(CursorPolicy.ShouldLock);
+        c.OnResume();
+        host.Frames(2);
+        Assert.True(CursorPolicy.ShouldLock);
+    }
 }
