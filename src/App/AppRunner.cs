@@ -1,6 +1,6 @@
+using FrontlineStrike.Content;
 using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Gameplay;
-using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -110,12 +110,7 @@ public static class AppRunner
         return 0;
     }
 
-    private static void RegisterScenes()
-    {
-        DemoScene.Register();
-        MenuScenes.Register();
-        GameplayScenes.Register();
-    }
+    private static void RegisterScenes() => ContentScenes.RegisterAll();
 
     /// <summary>A gameplay scene given a mode or level starts that level the way the mode selection would.</summary>
     private static void StartScene(AppOptions options, string scene)

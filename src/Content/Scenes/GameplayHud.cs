@@ -3,6 +3,7 @@ using FrontlineStrike.Content.Art;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 
@@ -22,9 +23,10 @@ public sealed class GameplayHud
 
     public Canvas canvas = null!;
     /// <summary>HUD groups switched per mode.</summary>
+    public TouchControls touch = null!;
     public SceneObject campaignHud = null!, teamHud = null!, teamsHud = null!, movePad = null!, zoomButton = null!;
 
-    public static GameplayHud Build(GamePlayController c)
+    public static GameplayHud Build(GamePlayController c, InputControl input)
     {
         var h = new GameplayHud();
         h.canvas = Ui.Canvas("HUD Canvas", 10);
@@ -66,24 +68,24 @@ public sealed class GameplayHud
         pause.onClick += c.OnPause;
 
         // Kit and grenade counters down the right edge; the kit button heals.
-        c.btn_MedicalKit = IconButton(root, "Medical Kit", Icons.MedKit, 84, new Vector2(1, 0.5f), new Vector2(-70, 150));
+        c.btn_MedicalKit = IconButton(root, "Medical Kit", Icons.MedKit, 84, new Vector2(1, 0.5f), new Vector2(-70, 200));
         c.btn_MedicalKit.SceneObject.AddComponent<ButtonPulse>();
         c.txt_MediKit = Badge(c.btn_MedicalKit, "Kit Count");
-        var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 46));
+        var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 100));
         c.txt_Grenades = Badge(grenade, "Grenade Count");
         c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(48, 140));
         c.spr_AutoShootOn = Icons.Aim;
         c.spr_AutoShootOFF = Icons.CrosshairCircle;
 
-        // Fire buttons: a big one bottom right and a second on the left for the other thumb.
-        var fireR = FireButton(root, "Fire Right", 170, new Vector2(1, 0), new Vector2(-130, 140));
-        var fireL = FireButton(root, "Fire Left", 110, new Vector2(0, 0.5f), new Vector2(40, 10));
-        c.btnsFire = [fireR, fireL];
+        // The kit's on-screen controls: stick, look area, both fire buttons, reload, grenade, jump, crouch, next weapon.
+        h.touch = TouchControlsBuilder.Build(h.canvas, input);
+        c.btnsFire = h.touch.fireButtons;
+        // The sniper scope toggle below stands in for the kit's held zoom, so there is one zoom button.
+        h.touch.zoom.SceneObject.SetActive(false);
 
-        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-300, 250)).SceneObject;
+        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-330, 190)).SceneObject;
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
-        h.movePad = Ui.Image(root, "Move Pad", new Color(1, 1, 1, 0.55f), HudArt.JoystickBase, new Vector2(220, 220)).SceneObject;
-        h.movePad.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(40, 40), new Vector2(220, 220));
+        h.movePad = h.touch.stick.SceneObject;
 
         // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
         var scope = Ui.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
@@ -171,14 +173,6 @@ public sealed class GameplayHud
         var t = Ui.Label(dot, "0", 18, Color.FromHex("#1B1B1B"), style: FontStyle.Bold, name: name);
         t.rectTransform.Stretch();
         return t;
-    }
-
-    private static SceneObject FireButton(Component root, string name, float size, Vector2 anchor, Vector2 pos)
-    {
-        var img = Ui.Image(root, name, new Color(1, 1, 1, 0.85f), HudArt.FireButton, new Vector2(size, size));
-        img.rectTransform.Place(anchor, pos, new Vector2(size, size));
-        img.SceneObject.AddComponent<Button>().targetGraphic = img;
-        return img.SceneObject;
     }
 
     private static SceneObject Screen(Component root, string name, string title, Color titleColor, out Image card)

@@ -79,7 +79,7 @@ public static class GameplayScenes
         c.enemyDeathSound = bank.DeathCries;
         c.enemyDown = bank.EnemyDown;
 
-        var hud = GameplayHud.Build(c);
+        var hud = GameplayHud.Build(c, rig.Input);
         c.gameModes = ModeCatalogue.Create(new ModeCatalogue.HudGroups
         {
             campaign = hud.campaignHud, team = hud.teamHud, teams = hud.teamsHud, movePad = hud.movePad, zoom = hud.zoomButton,

@@ -25,6 +25,8 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
 
     public void FreezeRotation() { }
 
+    public void SetZoom(bool on) => P?.inputControl?.SetVirtualZoom(on);
+
     public void PlaceAt(Transform spot)
     {
         var p = P;

@@ -23,4 +23,6 @@ public interface IMissionPlayer
     void FreezeRotation();
     /// <summary>Stands the player with its feet on <paramref name="spot"/>, facing the way it faces, at rest.</summary>
     void PlaceAt(Transform spot);
+    /// <summary>Holds the view zoomed (the scope toggle) or lets it go.</summary>
+    void SetZoom(bool on);
 }

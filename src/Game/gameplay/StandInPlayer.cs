@@ -36,6 +36,8 @@ public class StandInPlayer : Behaviour, IMissionPlayer, ICombatPlayer
 
     public void FreezeRotation() { }
 
+    public void SetZoom(bool on) { }
+
     public void PlaceAt(Transform spot)
     {
         Transform.Position = spot.Position;

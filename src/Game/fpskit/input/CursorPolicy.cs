@@ -58,6 +58,8 @@ public static class CursorPolicy
     public static void Apply()
     {
         bool lockIt = ShouldLock;
+        // A locked cursor rests under the crosshair; left where it was, it would sit over a button and swallow clicks.
+        if (lockIt && !Input.CursorLocked) Input.Push(InputEvent.Move(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Input.CursorLocked = lockIt;
         Input.CursorVisible = !lockIt;
     }

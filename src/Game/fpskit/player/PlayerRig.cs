@@ -1,6 +1,8 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Hud;
 
@@ -8,8 +10,9 @@ namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>
 /// Builds the player: the body root (tag "Player", player layer) with its capsule, lean point,
-/// input, sights and player component; a free look pivot with the camera under it; and the
-/// weapon object under the camera. Scenes add weapons, a renderer camera and HUD links after.
+/// input, sights and player component and a figure for the third-person view; a free look pivot
+/// with the main camera (view and ears) under it; and the weapon holder with the arms under the
+/// camera. Scenes add weapons and HUD links after.
 /// </summary>
 public sealed class PlayerRig
 {
@@ -25,6 +28,10 @@ public sealed class PlayerRig
     public CameraControl CameraControl { get; }
     public SightsBob Sights { get; }
     public GunSway Sway { get; }
+    /// <summary>The render camera (tag "MainCamera"); scenes set its sky and fog.</summary>
+    public Camera View { get; }
+    public SceneObject Arms { get; }
+    public SceneObject Figure { get; }
 
     private PlayerRig(Vector3 feet, float yaw)
     {
@@ -52,7 +59,9 @@ public sealed class PlayerRig
         Look.body = Root.Transform;
         Look.input = Input;
 
-        Camera = new SceneObject("Main Camera", Pivot.Transform);
+        Camera = new SceneObject("Main Camera", Pivot.Transform) { Tag = Engine.Rendering.Camera.MainCameraTag };
+        View = Camera.AddComponent<Camera>(c => { c.fieldOfView = 65f; c.nearClipPlane = 0.05f; c.farClipPlane = 400f; });
+        Camera.AddComponent<AudioListener>();
         CameraControl = Camera.AddComponent<CameraControl>();
         CameraControl.playerObj = Root;
         // The body's origin is the capsule centre, so the head sits 0.8 m above it.
@@ -66,6 +75,17 @@ public sealed class PlayerRig
         Sway.cameraAnimation = anim;
         Sway.playerBody = Body;
         Sway.cameraControl = CameraControl;
+
+        Arms = PlayerLooks.Arms(Weapons.Transform);
+        Figure = PlayerLooks.Figure(Root.Transform);
+        Root.AddComponent<PlayerView>(v =>
+        {
+            v.cameraControl = CameraControl;
+            v.body = Body;
+            v.arms = Arms;
+            v.figure = Figure;
+            v.standingHeight = Body.standingHeight;
+        });
 
         Body.cameraControl = CameraControl;
         Player.weaponObj = Weapons;

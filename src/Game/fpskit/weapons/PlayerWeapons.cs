@@ -37,10 +37,39 @@ public partial class PlayerWeapons : Behaviour
     public WeaponBehavior? CurrentWeapon =>
         currentWeapon >= 0 && currentWeapon < weapons.Length && weapons[currentWeapon] != null ? weapons[currentWeapon] : null;
 
-    public IRecoilReceiver? Recoil => recoil ??= SceneObject.GetComponentInParent<IRecoilReceiver>()
-        ?? Transform.Root.SceneObject.GetComponentInChildren<IRecoilReceiver>(true);
+    public IRecoilReceiver? Recoil
+    {
+        get
+        {
+            if (recoil is null && SearchDue(ref recoilSearchFrame))
+                recoil = SceneObject.GetComponentInParent<IRecoilReceiver>() ?? Transform.Root.SceneObject.GetComponentInChildren<IRecoilReceiver>(true);
+            return recoil;
+        }
+    }
 
-    public IWeaponControls? Controls => controls ??= Transform.Root.SceneObject.GetComponentInChildren<IWeaponControls>(true);
+    public IWeaponControls? Controls
+    {
+        get
+        {
+            if (controls is null && SearchDue(ref controlsSearchFrame))
+                controls = Transform.Root.SceneObject.GetComponentInChildren<IWeaponControls>(true);
+            return controls;
+        }
+    }
+
+    private int controlsSearchFrame = int.MinValue, recoilSearchFrame = int.MinValue;
+
+    /// <summary>
+    /// A missing input or recoil component is looked for again only now and then: the search
+    /// allocates, and a holder without them (a preview, a test rig) would otherwise pay it every frame.
+    /// </summary>
+    private static bool SearchDue(ref int lastFrame)
+    {
+        int now = Clock.FrameCount;
+        if (lastFrame != int.MinValue && now - lastFrame < 30) return false;
+        lastFrame = now;
+        return true;
+    }
 
     /// <summary>A switch is drawing a weapon right now.</summary>
     public bool IsSwitching { get; private set; }

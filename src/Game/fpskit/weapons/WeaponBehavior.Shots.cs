@@ -43,12 +43,16 @@ public partial class WeaponBehavior
         owner?.Recoil?.AddRecoil(s.recoilPitch * (Zoomed ? 0.5f : 1f), Rand.Range(-s.recoilYaw, s.recoilYaw));
     }
 
+    private static readonly RaycastHit[] ShotHits = new RaycastHit[32];
+
     /// <summary>Nearest hit along the ray that is not part of the player.</summary>
     private bool CastShot(Vector3 origin, Vector3 dir, float range, out RaycastHit found)
     {
-        var hits = Physics.RaycastAll(origin, dir, range, layerMask);
+        // One shared buffer: a shot must not allocate, and shots never overlap.
+        int count = Physics.RaycastNonAlloc(origin, dir, ShotHits, range, layerMask);
+        var hits = ShotHits;
         var root = ShooterRoot;
-        for (int i = 0; i < hits.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             if (root != null && hits[i].Transform.IsChildOf(root)) continue;
             found = hits[i];

@@ -1,0 +1,128 @@
+using System.Numerics;
+using FrontlineStrike.Content.Range;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Game.Tests.Range;
+
+/// <summary>The firing range played headless by a scripted player using the keys, the mouse and the kit's look.</summary>
+public class RangeSceneTests
+{
+    private sealed record Session(FPSPlayer Player, PlayerWeapons Weapons, RangeHooks Hooks, DummyPost Post);
+
+    private static Session Open(HeadlessHost host)
+    {
+        RangeScene.Register();
+        host.Load(RangeScene.Name);
+        host.Frames(2);
+        var player = SceneObject.FindWithTag(Tags.Player)!.GetComponent<FPSPlayer>()!;
+        var hooks = Component.FindObjectOfType<RangeHooks>()!;
+        DummyPost? nearest = null;
+        foreach (var p in Component.FindObjectsOfType<DummyPost>())
+            if (p.slideTo is null && (nearest == null || p.Transform.Position.Z < nearest.Transform.Position.Z)) nearest = p;
+        return new Session(player, player.playerWeaponsComponent!, hooks, nearest!);
+    }
+
+    /// <summary>Turns the view onto <paramref name="target"/> the way a mouse would, by yaw and pitch deltas.</summary>
+    private static void Aim(FPSPlayer player, Vector3 target)
+    {
+        var look = player.mouseLook!;
+        var eye = player.cameraControl!.Transform.Position;
+        var d = target - eye;
+        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+        look.pitchRecoil = look.yawRecoil = 0f; // the player has let the kick settle
+        look.Turn(Mathf.DeltaAngle(look.yaw, yaw), pitch - look.pitch);
+        look.Apply();
+    }
+
+    [Fact]
+    public void A_scripted_player_walks_to_a_dummy_and_drops_it_with_the_rifle_by_head_shots()
+    {
+        using var host = new HeadlessHost();
+        var s = Open(host);
+        Prefs(out int killsBefore, out int headsBefore);
+        var dummy = s.Post.current!;
+        var head = dummy.Transform.Find("Head")!;
+
+        Input.Push(InputEvent.Down(Key.Alpha2));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.Alpha2));
+        Assert.Equal(RangeLoadout.RifleSlot, s.Weapons.currentWeapon);
+        Assert.Equal(GameWeapons.assault_M4, s.Weapons.CurrentWeapon!.weaponKey);
+
+        Input.Push(InputEvent.Down(Key.W));
+        bool arrived = host.RunUntil(() =>
+        {
+            Aim(s.Player, dummy.Transform.Position.Flat() + s.Player.cameraControl!.Transform.Position.Y * Vector3.UnitY);
+            return Vector3.Distance(s.Player.Transform.Position.Flat(), dummy.Transform.Position.Flat()) < 6f;
+        }, 15f);
+        Input.Push(InputEvent.Up(Key.W));
+        Assert.True(arrived, "the player reached the dummy");
+        host.RunFor(0.4f);
+
+        // Aimed single shots at the head until it falls.
+        Input.Push(InputEvent.Down(Key.Mouse1));
+        bool down = host.RunUntil(() =>
+        {
+            if (dummy.Dead) return true;
+            Aim(s.Player, head.Position);
+            if (Clock.FrameCount % 12 == 0) Input.Push(InputEvent.Down(Key.Mouse0));
+            else if (Clock.FrameCount % 12 == 2) Input.Push(InputEvent.Up(Key.Mouse0));
+            return false;
+        }, 8f);
+        Input.Push(InputEvent.Up(Key.Mouse1));
+        Input.Push(InputEvent.Up(Key.Mouse0));
+
+        Assert.True(down, "the dummy fell");
+        Assert.True(s.Hooks.headShots >= 1);
+        Assert.True(s.Hooks.hits >= 2);
+        Assert.True(s.Weapons.CurrentWeapon!.ammo < 30);
+        Prefs(out int kills, out int heads);
+        Assert.Equal(headsBefore + s.Hooks.headShots, heads);
+        Assert.True(kills >= killsBefore);
+
+        // A fresh dummy goes up on the same post.
+        host.RunFor(s.Post.respawnDelay + 0.5f);
+        Assert.Equal(1, s.Post.falls);
+        Assert.NotNull(s.Post.current);
+        Assert.False(s.Post.current!.Dead);
+        Assert.NotSame(dummy, s.Post.current);
+    }
+
+    [Fact]
+    public void Leaving_the_range_puts_the_profile_counts_back()
+    {
+        using var host = new HeadlessHost();
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 2);
+        var s = Open(host);
+        Assert.Equal(9, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
+
+        Input.Push(InputEvent.Down(Key.G)); // an off-hand throw writes the count back
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.G));
+        host.RunFor(0.5f);
+        Assert.Equal(8, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
+        var dummy = s.Post.current!;
+        s.Post.current!.Transform.Find("Head")!.SceneObject.GetComponent<LocationDamage>()!
+            .ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, s.Player.Transform, true, false);
+        Assert.True(dummy.Dead);
+
+        host.Build(_ => { }, "Elsewhere");
+        host.Frames(1);
+        Assert.Equal(2, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
+        Prefs(out int kills, out int heads);
+        Assert.Equal(0, kills);
+        Assert.Equal(0, heads);
+    }
+
+    private static void Prefs(out int kills, out int heads)
+    {
+        kills = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameKillsKey);
+        heads = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameHeadShotsKey);
+    }
+}
