@@ -83,7 +83,7 @@ public sealed class GameplayHud
         // The sniper scope toggle below stands in for the kit's held zoom, so there is one zoom button.
         h.touch.zoom.SceneObject.SetActive(false);
 
-        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-330, 190)).SceneObject;
+        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-330, 300)).SceneObject;
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
         h.movePad = h.touch.stick.SceneObject;
 
