@@ -1,4 +1,8 @@
 using System.Globalization;
+using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.App;
 
@@ -11,6 +15,9 @@ public static class AppOptionsParser
           --frames N            quit after N frames
           --screenshot PATH     save the last frame as a PNG (window only)
           --scene NAME          start in the named scene
+          --mode N              with --scene GameplayE: start mode N (0 sniper, 1 assault,
+                                2 team deathmatch, 3 gatling, 4 companion, 5 teams up)
+          --level N             with --scene GameplayE: start level N (1-20)
           --profile-dir DIR     keep the player profile in DIR
           --seed N              seed the random numbers
           --fixed-step          step every frame by exactly 1/60 s
@@ -48,6 +55,16 @@ public static class AppOptionsParser
                     if (!TakeText(args, ref i, a, out var scene, out error)) return null;
                     o = o with { Scene = scene };
                     break;
+                case "--mode":
+                    if (!TakeInt(args, ref i, a, 0, out int mode, out error)) return null;
+                    if (mode >= ModeNames.ByIndex.Length) { error = $"--mode needs a mode from 0 to {ModeNames.ByIndex.Length - 1}, not '{mode}'"; return null; }
+                    o = o with { Mode = mode };
+                    break;
+                case "--level":
+                    if (!TakeInt(args, ref i, a, 1, out int level, out error)) return null;
+                    if (level > CampaignLevels.LevelCount) { error = $"--level needs a level from 1 to {CampaignLevels.LevelCount}, not '{level}'"; return null; }
+                    o = o with { Level = level };
+                    break;
                 case "--profile-dir":
                     if (!TakeText(args, ref i, a, out var dir, out error)) return null;
                     o = o with { ProfileDir = dir };
@@ -71,7 +88,20 @@ public static class AppOptionsParser
             error = "--record and --replay name the same file";
             return null;
         }
+        if ((o.Mode is not null || o.Level is not null) && GameplayEpisodeOf(o.Scene) < 0)
+        {
+            error = "--mode and --level go with --scene " + SceneNames.GameplayPrefix + "0, 1 or 2";
+            return null;
+        }
         return o;
+    }
+
+    /// <summary>The episode of a gameplay scene name ("Gameplay1" is 1), or −1 for any other scene.</summary>
+    public static int GameplayEpisodeOf(string? scene)
+    {
+        for (int e = 0; e < GameplayScenes.EpisodeCount; e++)
+            if (scene == SceneNames.Gameplay(e)) return e;
+        return -1;
     }
 
     private static bool TakeText(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)
@@ -93,7 +123,7 @@ public static class AppOptionsParser
         if (!TakeText(args, ref i, flag, out var text, out error)) return false;
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
         {
-            error = min == 1 ? $"{flag} needs a whole number of at least 1, not '{text}'" : $"{flag} needs a whole number, not '{text}'";
+            error = min >= 0 ? $"{flag} needs a whole number of at least {min}, not '{text}'" : $"{flag} needs a whole number, not '{text}'";
             return false;
         }
         return true;

@@ -1,5 +1,6 @@
 using FrontlineStrike.Content;
 using FrontlineStrike.Content.Demo;
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -79,7 +80,7 @@ public static class AppRunner
     {
         if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs the window; no picture is saved when headless");
         Input.Source = replay;
-        Scenes.Load(scene);
+        StartScene(options, scene);
         for (int frame = 0; (options.Frames is null || frame < options.Frames) && !World.Current.QuitRequested; frame++)
             World.Current.Tick(FixedStep);
         return 0;
@@ -97,7 +98,7 @@ public static class AppRunner
         WindowOpened?.Invoke(host);
         try
         {
-            Scenes.Load(scene);
+            StartScene(options, scene);
             host.Run(options.Frames, options.ScreenshotPath);
         }
         finally
@@ -110,6 +111,15 @@ public static class AppRunner
     }
 
     private static void RegisterScenes() => ContentScenes.RegisterAll();
+
+    /// <summary>A gameplay scene given a mode or level starts that level the way the mode selection would.</summary>
+    private static void StartScene(AppOptions options, string scene)
+    {
+        int episode = AppOptionsParser.GameplayEpisodeOf(scene);
+        if (episode >= 0 && (options.Mode is not null || options.Level is not null))
+            GameplayLaunch.Start(episode, options.Mode ?? 1, options.Level ?? 1);
+        else Scenes.Load(scene);
+    }
 
     /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
     private static string DefaultScene() => Scenes.NameOf(0) ?? DemoScene.Name;

@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
 
@@ -82,8 +83,8 @@ public static class CampaignLevels
         return levels;
     }
 
-    /// <summary>The sniper levels, their enemies placed on <paramref name="targets"/> (ground spots seen from the nests).</summary>
-    public static Level[] Sniper(Transform[] nests, Transform[] targets, int episode)
+    /// <summary>The sniper levels, their enemies walking the map's <paramref name="routes"/> (ground spots seen from the nests).</summary>
+    public static Level[] Sniper(Transform[] nests, SniperRoute[] routes, int episode)
     {
         var levels = new Level[LevelCount];
         for (int n = 1; n <= LevelCount; n++)
@@ -101,7 +102,7 @@ public static class CampaignLevels
             };
             // Boss levels list one fewer: the boss comes for the last kill.
             int listed = type == LevelType.Boss ? count - 1 : count;
-            level.enemies = type == LevelType.Reward ? [] : SniperEnemies(n, listed, targets);
+            level.enemies = type == LevelType.Reward ? [] : SniperEnemies(n, listed, routes);
             levels[n - 1] = level;
         }
         return levels;
@@ -119,7 +120,7 @@ public static class CampaignLevels
         [EnemyBehaviour.StandWatch, EnemyBehaviour.Patrol, EnemyBehaviour.MoveToTarget, EnemyBehaviour.Hunt, EnemyBehaviour.Custom, EnemyBehaviour.Runing],
     ];
 
-    private static EnemyAttributes[] SniperEnemies(int level, int count, Transform[] targets)
+    private static EnemyAttributes[] SniperEnemies(int level, int count, SniperRoute[] routes)
     {
         var plan = behaviourPlan[Math.Min(level - 1, behaviourPlan.Length - 1)];
         var list = new EnemyAttributes[Math.Max(0, count)];
@@ -130,8 +131,9 @@ public static class CampaignLevels
             {
                 type = EnemyType.Simple,
                 behaviour = b,
-                spawnPoint = targets.Length > 0 ? targets[(level * 3 + i) % targets.Length] : null,
-                targetPoint = targets.Length > 0 ? targets[(level * 3 + i + 5) % targets.Length] : null,
+                // Each level starts further along the route list, so consecutive levels use different streets.
+                spawnPoint = routes.Length > 0 ? routes[(level * 3 + i) % routes.Length].Spawn : null,
+                targetPoint = routes.Length > 0 ? routes[(level * 3 + i) % routes.Length].Target : null,
                 hitPoints = 80 + level * 5,
                 damage = 2 + level / 4,
                 wayPointCount = b == EnemyBehaviour.Patrol ? 3 + level / 6 : 0,

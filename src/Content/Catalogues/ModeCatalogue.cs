@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
@@ -13,21 +14,21 @@ public static class ModeCatalogue
         public SceneObject? campaign, team, teams, movePad, zoom;
     }
 
-    public static Mode[] Create(HudGroups hud, Transform[] sniperNests, Transform[] sniperTargets, int episode)
+    public static Mode[] Create(HudGroups hud, MapPoints map)
     {
         SceneObject[] Of(params SceneObject?[] objects) => objects.Where(o => o != null).Select(o => o!).ToArray();
         return
         [
             // The move pad comes first in the sniper off-list: late and reward levels give it back.
-            new Mode { name = ModeNames.Sniper, mode = GameModes.Sniper, levels = CampaignLevels.Sniper(sniperNests, sniperTargets, episode),
+            new Mode { name = ModeNames.Sniper, mode = GameModes.Sniper, levels = CampaignLevels.Sniper(map.sniperStartPoints, map.sniperEnemyRoutes, map.Episode),
                 objectsToActive = Of(hud.campaign, hud.zoom), objectsToUnactive = Of(hud.movePad, hud.team, hud.teams) },
-            new Mode { name = ModeNames.Assault, mode = GameModes.Assault, levels = CampaignLevels.Waves(ModeNames.Assault, 0, episode),
+            new Mode { name = ModeNames.Assault, mode = GameModes.Assault, levels = CampaignLevels.Waves(ModeNames.Assault, 0, map.Episode),
                 objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
             new Mode { name = ModeNames.TeamDeathmatch, mode = GameModes.TDM,
                 objectsToActive = Of(hud.team, hud.movePad), objectsToUnactive = Of(hud.campaign, hud.zoom, hud.teams) },
-            new Mode { name = ModeNames.Gatling, mode = GameModes.Galting, levels = CampaignLevels.Waves(ModeNames.Gatling, 3, episode),
+            new Mode { name = ModeNames.Gatling, mode = GameModes.Galting, levels = CampaignLevels.Waves(ModeNames.Gatling, 3, map.Episode),
                 objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
-            new Mode { name = ModeNames.Companion, mode = GameModes.Companion, levels = CampaignLevels.Waves(ModeNames.Companion, 1, episode),
+            new Mode { name = ModeNames.Companion, mode = GameModes.Companion, levels = CampaignLevels.Waves(ModeNames.Companion, 1, map.Episode),
                 objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
             // The move pad comes first: the round start switches it back on.
             new Mode { name = ModeNames.TeamsUp, mode = GameModes.TeamsUp,

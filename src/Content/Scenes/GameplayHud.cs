@@ -3,6 +3,7 @@ using FrontlineStrike.Content.Art;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 
@@ -22,9 +23,10 @@ public sealed class GameplayHud
 
     public Canvas canvas = null!;
     /// <summary>HUD groups switched per mode.</summary>
+    public TouchControls touch = null!;
     public SceneObject campaignHud = null!, teamHud = null!, teamsHud = null!, movePad = null!, zoomButton = null!;
 
-    public static GameplayHud Build(GamePlayController c)
+    public static GameplayHud Build(GamePlayController c, InputControl input)
     {
         var h = new GameplayHud();
         h.canvas = Ui.Canvas("HUD Canvas", 10);
@@ -50,7 +52,9 @@ public sealed class GameplayHud
         c.txt_TotalEnemies = Ui.Label(counter, "0/0", 28, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Enemies Text");
         c.txt_TotalEnemies.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(110, 44));
         c.txt_levelIndex = Ui.Label(h.campaignHud.GetComponent<RectTransform>()!, "Level: 1", 20, Amber, name: "Level Text");
-        c.txt_levelIndex.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(180, 28));
+        c.txt_levelIndex.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -98), new Vector2(180, 28));
+        // Sits on the open sky, so it needs its own outline to read on bright maps.
+        c.txt_levelIndex.shadowColor = new Color(0, 0, 0, 0.85f);
         c.spr_Skull = Icons.Skull;
         c.spr_Box = Icons.Crate;
 
@@ -64,24 +68,24 @@ public sealed class GameplayHud
         pause.onClick += c.OnPause;
 
         // Kit and grenade counters down the right edge; the kit button heals.
-        c.btn_MedicalKit = IconButton(root, "Medical Kit", Icons.MedKit, 84, new Vector2(1, 0.5f), new Vector2(-70, 150));
+        c.btn_MedicalKit = IconButton(root, "Medical Kit", Icons.MedKit, 84, new Vector2(1, 0.5f), new Vector2(-70, 200));
         c.btn_MedicalKit.SceneObject.AddComponent<ButtonPulse>();
         c.txt_MediKit = Badge(c.btn_MedicalKit, "Kit Count");
-        var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 46));
+        var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 100));
         c.txt_Grenades = Badge(grenade, "Grenade Count");
-        c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(64, 40));
+        c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(48, 140));
         c.spr_AutoShootOn = Icons.Aim;
         c.spr_AutoShootOFF = Icons.CrosshairCircle;
 
-        // Fire buttons: a big one bottom right and a second on the left for the other thumb.
-        var fireR = FireButton(root, "Fire Right", 170, new Vector2(1, 0), new Vector2(-130, 140));
-        var fireL = FireButton(root, "Fire Left", 110, new Vector2(0, 0.5f), new Vector2(80, -90));
-        c.btnsFire = [fireR, fireL];
+        // The kit's on-screen controls: stick, look area, both fire buttons, reload, grenade, jump, crouch, next weapon.
+        h.touch = TouchControlsBuilder.Build(h.canvas, input);
+        c.btnsFire = h.touch.fireButtons;
+        // The sniper scope toggle below stands in for the kit's held zoom, so there is one zoom button.
+        h.touch.zoom.SceneObject.SetActive(false);
 
-        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-290, 90)).SceneObject;
+        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-330, 300)).SceneObject;
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
-        h.movePad = Ui.Image(root, "Move Pad", new Color(1, 1, 1, 0.55f), HudArt.JoystickBase, new Vector2(220, 220)).SceneObject;
-        h.movePad.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(170, 160), new Vector2(220, 220));
+        h.movePad = h.touch.stick.SceneObject;
 
         // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
         var scope = Ui.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
@@ -165,14 +169,6 @@ public sealed class GameplayHud
         return t;
     }
 
-    private static SceneObject FireButton(Component root, string name, float size, Vector2 anchor, Vector2 pos)
-    {
-        var img = Ui.Image(root, name, new Color(1, 1, 1, 0.85f), HudArt.FireButton, new Vector2(size, size));
-        img.rectTransform.Place(anchor, pos, new Vector2(size, size));
-        img.SceneObject.AddComponent<Button>().targetGraphic = img;
-        return img.SceneObject;
-    }
-
     private static SceneObject Screen(Component root, string name, string title, Color titleColor, out Image card)
     {
         var dim = Ui.Backdrop(root, name);
@@ -180,6 +176,8 @@ public sealed class GameplayHud
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
         var t = Ui.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
+        // Every overlay takes clicks, so the mouse is free while one shows.
+        dim.SceneObject.AddComponent<CursorFreeingScreen>();
         dim.SceneObject.SetActive(false);
         return dim.SceneObject;
     }

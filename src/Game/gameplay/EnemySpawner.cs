@@ -148,7 +148,8 @@ public class EnemySpawner : Behaviour
     {
         if (template == null || pos == null) return null;
         var at = RandomNavmeshLocation(CompanionSpawnRadius, pos.LocalPosition);
-        var clone = Instantiate(template, at, Quaternion.Identity);
+        // Facing the way the player starts, so the companion does not open the level staring into the camera.
+        var clone = Instantiate(template, at, pos.Rotation);
         clone.SetActive(true);
         return clone;
     }

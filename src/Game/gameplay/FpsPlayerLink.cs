@@ -1,4 +1,6 @@
+using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Gameplay;
@@ -22,6 +24,23 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
     }
 
     public void FreezeRotation() { }
+
+    public void SetZoom(bool on) => P?.inputControl?.SetVirtualZoom(on);
+
+    public void PlaceAt(Transform spot)
+    {
+        var p = P;
+        if (p == null || p.playerBody == null) { Transform.Position = spot.Position; return; }
+        // The body's origin is its capsule centre; the look pivot carries the yaw, so both turn together.
+        float yaw = spot.Rotation.ToEuler().Y;
+        p.playerBody.Teleport(spot.Position + new Vector3(0f, p.playerBody.standingHeight * 0.5f, 0f), yaw);
+        if (p.mouseLook != null)
+        {
+            p.mouseLook.yaw = yaw;
+            p.mouseLook.pitch = 0f;
+            p.mouseLook.Apply();
+        }
+    }
 
     protected override void OnFirstFrame()
     {

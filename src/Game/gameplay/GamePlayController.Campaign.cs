@@ -56,6 +56,7 @@ public partial class GamePlayController
     private void PlacePlayer(Transform? at)
     {
         if (at == null || player == null) return;
+        if (LivePlayer != null) { LivePlayer.PlaceAt(at); return; }
         player.Transform.Position = at.Position;
         player.Transform.Rotation = at.Rotation;
     }

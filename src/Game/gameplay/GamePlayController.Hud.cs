@@ -74,7 +74,7 @@ public partial class GamePlayController
         int number = Rand.Range(13, 21);
         if (id != 0 && id != 1) return;
         if (target == null || pnl_TextContainer == null) return;
-        FloatingCombatText.Show(target, CombatTextKind.CriticalHit, number, pnl_TextContainer);
+        Engine.Effects.FloatingCombatText.Show(target, Engine.Effects.CombatTextKind.CriticalHit, number, pnl_TextContainer.Transform);
     }
 
     private IEnumerator TypeMissionMessage(string message, int firstDelay)

@@ -77,6 +77,7 @@ public partial class GamePlayController
         if (w == null || w.weaponType != WeaponType.sniper) return;
         ZoomScreen(isZoomed);
         isZoomed = !isZoomed;
+        LivePlayer?.SetZoom(isZoomed);
     }
 
     private void ZoomScreen(bool v)

@@ -21,4 +21,8 @@ public interface IMissionPlayer
     void EnableLook();
     /// <summary>Keeps the body upright (rotation frozen).</summary>
     void FreezeRotation();
+    /// <summary>Stands the player with its feet on <paramref name="spot"/>, facing the way it faces, at rest.</summary>
+    void PlaceAt(Transform spot);
+    /// <summary>Holds the view zoomed (the scope toggle) or lets it go.</summary>
+    void SetZoom(bool on);
 }

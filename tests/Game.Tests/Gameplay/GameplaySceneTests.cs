@@ -1,7 +1,11 @@
+using System.Numerics;
 using FrontlineStrike.Content.Catalogues;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 
@@ -36,15 +40,52 @@ public class GameplaySceneTests
         Assert.Equal("0/" + expected, c.txt_TotalEnemies!.text);
         Assert.Equal("Level: " + level, c.txt_levelIndex!.text);
         var start = c.currentLevel.startPosition!;
-        Assert.Equal(start.Position, c.player!.Transform.Position);
+        var body = c.player!.GetComponent<PlayerBody>()!;
+        var feet = c.player.Transform.Position - new Vector3(0, body.capsuleHeight * 0.5f, 0);
+        Assert.True(Vector3.Distance(start.Position, feet) < 0.15f, $"feet at {feet}, start at {start.Position}");
+        Assert.Equal(start.Rotation.ToEuler().Y, c.player.GetComponent<FPSPlayer>()!.mouseLook!.yaw, 1f);
         if (mode != 0) Assert.Contains(start, c.genericLevelStartPoints);
+        else Assert.True(start.Position.Y > 3f, "sniper levels start up on a roof or tower");
+        var cam = Camera.main!;
+        Assert.Same(c.player.GetComponent<FPSPlayer>()!.cameraControl!.SceneObject, cam.SceneObject);
+        Assert.Equal(CameraClearFlags.Sky, cam.clearFlags);
 
         host.RunFor(4f);
+        // Standing still on the map's floor, not falling through it.
+        Assert.True(Vector3.Distance(start.Position, c.player.Transform.Position - new Vector3(0, body.capsuleHeight * 0.5f, 0)) < 0.3f);
         if (CampaignLevels.TypeOf(level) == LevelType.Reward)
             Assert.Equal(expected, World.Current.AllObjects().Count(o => o.Name == "Reward Box" && o.ActiveInHierarchy));
         else
-            Assert.True(Component.FindObjectsOfType<StandInAgent>().Count(a => a.ready) > 0);
+            Assert.True(Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().Count(a => !a.isPlayerCampanion) > 0);
         Assert.Equal(mode == 0 ? GameModes.Sniper : mode == 1 ? GameModes.Assault : mode == 3 ? GameModes.Galting : GameModes.Companion, c.currentMode);
-        if (mode == 4) Assert.Contains(World.Current.AllObjects(), o => o.Name == "Companion" && o.ActiveInHierarchy);
+        if (mode == 4) Assert.Contains(Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>(), a => a.isPlayerCampanion);
+    }
+
+    [Fact]
+    public void ThePlayerKillsASpawnedSoldierByItsHeadAndPauseFreesTheMouse()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.RunFor(4f);
+        var c = GamePlayController.Instance!;
+        var enemy = Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().First(a => !a.isPlayerCampanion);
+        var head = enemy.SceneObject.GetComponentsInChildren<LocationDamage>().First(z => z.isHead);
+
+        var from = c.player!.Transform.Position;
+        Assert.True(head.ApplyDamage(1000f, Vector3.Normalize(head.Transform.Position - from), from, c.player.Transform, isPlayer: true, isExplosion: false));
+        host.Frames(2);
+        Assert.Equal(1, c.totalEnemiesKilledCount);
+        Assert.Equal(1, c.totalHeadShotsCount);
+        Assert.Equal("1/" + c.totalLevelEnemies, c.txt_TotalEnemies!.text);
+
+        Assert.True(CursorPolicy.ShouldLock);
+        c.OnPause();
+        host.Frames(2);
+        Assert.True(c.scrnPaused!.ActiveInHierarchy);
+        Assert.False(CursorPolicy.ShouldLock);
+        c.OnResume();
+        host.Frames(2);
+        Assert.True(CursorPolicy.ShouldLock);
     }
 }

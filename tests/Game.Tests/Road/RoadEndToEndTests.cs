@@ -63,11 +63,11 @@ public class RoadEndToEndTests
     // The scripted player's fire: every enemy on the field takes a killing hit from the player.
     private static void ShootEveryEnemy()
     {
-        var player = Component.FindObjectOfType<StandInPlayer>()!;
+        var player = Component.FindObjectOfType<FPSPlayer>()!;
         foreach (var body in Component.FindObjectsOfType<CharacterDamage>())
         {
-            var agent = body.GetComponent<StandInAgent>();
-            if (agent == null || !agent.ready || body.hitPoints <= 0f) continue;
+            var agent = body.GetComponent<FrontlineStrike.Game.Ai.AI>();
+            if (agent == null || agent.isPlayerCampanion || agent.factionNum == 1 || body.hitPoints <= 0f) continue;
             body.ApplyDamage(10_000f, Vector3.UnitZ, player.Transform.Position, player.Transform, true, false);
         }
     }
@@ -141,7 +141,7 @@ public class RoadEndToEndTests
                 var c = GamePlayController.Instance!;
                 Assert.True(host.RunUntil(() => { ShootEveryEnemy(); return c.totalEnemiesKilledCount > 0; }, 10f));
                 Assert.False(c.MissionEnding);
-                Component.FindObjectOfType<StandInPlayer>()!.ApplyDamage(1000f);
+                Component.FindObjectOfType<FPSPlayer>()!.ApplyDamage(1000f);
                 var result = WaitForResult(host);
                 int kills = c.totalEnemiesKilledCount;
                 int fail = kills * result.offSetPerKill + GamePlayController.FailedMissionTime * result.offsetForTime +

@@ -8,14 +8,16 @@ public class AppOptionsTests
     public void Every_flag_is_read()
     {
         var o = AppOptionsParser.Parse(
-            ["--headless", "--frames", "30", "--screenshot", "a.png", "--scene", "Demo", "--profile-dir", "p", "--seed", "-4",
-             "--fixed-step", "--record", "r.txt", "--replay", "q.txt"], out var error);
+            ["--headless", "--frames", "30", "--screenshot", "a.png", "--scene", "Gameplay2", "--profile-dir", "p", "--seed", "-4",
+             "--fixed-step", "--record", "r.txt", "--replay", "q.txt", "--mode", "0", "--level", "20"], out var error);
         Assert.Null(error);
         Assert.Equal(new AppOptions
         {
-            Headless = true, Frames = 30, ScreenshotPath = "a.png", Scene = "Demo", ProfileDir = "p", Seed = -4,
-            FixedStep = true, RecordPath = "r.txt", ReplayPath = "q.txt",
+            Headless = true, Frames = 30, ScreenshotPath = "a.png", Scene = "Gameplay2", ProfileDir = "p", Seed = -4,
+            FixedStep = true, RecordPath = "r.txt", ReplayPath = "q.txt", Mode = 0, Level = 20,
         }, o);
+        Assert.Null(AppOptionsParser.Parse(["--scene", "Demo", "--mode", "1"], out error));
+        Assert.Equal("--mode and --level go with --scene Gameplay0, 1 or 2", error);
     }
 
     [Theory]
@@ -25,6 +27,10 @@ public class AppOptionsTests
     [InlineData("--seed", "1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--scene", "--headless", "--scene needs a value")]
     [InlineData("--fly", null, "unknown option '--fly'")]
+    [InlineData("--mode", "6", "--mode needs a mode from 0 to 5, not '6'")]
+    [InlineData("--mode", "-1", "--mode needs a whole number of at least 0, not '-1'")]
+    [InlineData("--level", "21", "--level needs a level from 1 to 20, not '21'")]
+    [InlineData("--level", "0", "--level needs a whole number of at least 1, not '0'")]
     [InlineData("--record", "same.txt", "--record and --replay name the same file")]
     public void Bad_command_lines_say_what_is_wrong(string flag, string? value, string message)
     {
@@ -47,5 +53,6 @@ public class AppOptionsTests
 
         Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--seed", "1"]));
         Assert.Equal(2, Program.Main(["--headless", "--frames", "5", "--scene", "Nowhere"]));
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--scene", "Gameplay1", "--mode", "0", "--level", "3"]));
     }
 }

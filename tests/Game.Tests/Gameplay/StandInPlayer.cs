@@ -36,6 +36,14 @@ public class StandInPlayer : Behaviour, IMissionPlayer, ICombatPlayer
 
     public void FreezeRotation() { }
 
+    public void SetZoom(bool on) { }
+
+    public void PlaceAt(Transform spot)
+    {
+        Transform.Position = spot.Position;
+        Transform.Rotation = spot.Rotation;
+    }
+
     public void ApplyDamage(float damage, Vector3 attackDir = default, Vector3 attackerPos = default)
     {
         if (dead || invulnerable || damage <= 0f) return;
