@@ -55,11 +55,11 @@ public static class MenuCharacter
         });
         var disc = new SceneObject("Ground Disc", root.Transform);
         disc.Transform.LocalPosition = new Vector3(0f, -0.02f, 0f);
-        disc.Transform.LocalScale = new Vector3(2.4f, 0.04f, 2.4f);
+        disc.Transform.LocalScale = new Vector3(1.7f, 0.04f, 1.7f);
         disc.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = MeshFactory.Cylinder(0.5f, 1f, 48);
-            r.material = new Material(new Color(0.2f, 0.21f, 0.19f)) { name = "Menu Ground" };
+            r.material = new Material(new Color(0.27f, 0.28f, 0.25f)) { name = "Menu Ground" };
         });
 
         var look = CharacterLooks.Rifleman();

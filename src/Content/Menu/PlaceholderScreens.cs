@@ -1,6 +1,7 @@
 using FrontlineStrike.Engine.Core;
 using System.Numerics;
 using FrontlineStrike.Content.Art;
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -16,8 +17,9 @@ public static class PlaceholderScreens
     {
         var modes = Card(root, UIScreenType.ModeSelection, "SELECT MODE", Icons.Play,
             "Campaign modes, episodes and levels are on their way.\nSoon you will pick a mode here and head into battle.");
-        Link(modes, "EPISODES", UIScreenType.EnvironmentSelection, -170);
-        Link(modes, "TEAM MATCH", UIScreenType.OpenentSelection, 170);
+        Link(modes, "EPISODES", UIScreenType.EnvironmentSelection, -330);
+        Link(modes, "TEAM MATCH", UIScreenType.OpenentSelection, 0);
+        QuickPlay(modes, 330);
 
         Card(root, UIScreenType.EnvironmentSelection, "SELECT EPISODE", Icons.Star,
             "Episode maps unlock here as you clear levels.\nThe episode list arrives with the campaign update.");
@@ -60,6 +62,21 @@ public static class PlaceholderScreens
     {
         var b = Button(at.card, label, ButtonStyle.Primary, new Vector2(300, MenuTheme.ButtonHeight)).At(0.5f, 0, x, 36, 300, MenuTheme.ButtonHeight);
         at.screen.ButtonToScreenList.Add(new NavigationPair { button = b, screen = target });
+    }
+
+    // Until mode and level choice arrive: the first assault level of the chosen episode, through the loading screen.
+    private static void QuickPlay((UIScreen screen, Image card) at, float x)
+    {
+        var b = Button(at.card, "QUICK PLAY", ButtonStyle.Success, new Vector2(300, MenuTheme.ButtonHeight), Icons.Play)
+            .At(0.5f, 0, x, 36, 300, MenuTheme.ButtonHeight);
+        b.onClick += () =>
+        {
+            GameConfiguration.PlayButtonSound();
+            int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+            var scene = GameplayLaunch.Prepare(episode, modeIndex: 1, level: 1);
+            UIManager.Instance?.GoToScreen(UIScreenType.Loading);
+            Engine.Core.Component.FindObjectOfType<UILoading>()?.Init(scene);
+        };
     }
 
     // One weapon at a time slides past in a window, driven by the moveable panel.
