@@ -17,9 +17,9 @@ public static class PlaceholderScreens
     {
         var modes = Card(root, UIScreenType.ModeSelection, "SELECT MODE", Icons.Play,
             "Campaign modes, episodes and levels are on their way.\nSoon you will pick a mode here and head into battle.");
-        Link(modes, "EPISODES", UIScreenType.EnvironmentSelection, -330);
-        Link(modes, "TEAM MATCH", UIScreenType.OpenentSelection, 0);
-        QuickPlay(modes, 330);
+        Link(modes, "EPISODES", UIScreenType.EnvironmentSelection, -260, 240);
+        Link(modes, "TEAM MATCH", UIScreenType.OpenentSelection, 0, 240);
+        QuickPlay(modes, 260, 240);
 
         Card(root, UIScreenType.EnvironmentSelection, "SELECT EPISODE", Icons.Star,
             "Episode maps unlock here as you clear levels.\nThe episode list arrives with the campaign update.");
@@ -58,17 +58,17 @@ public static class PlaceholderScreens
         return (screen, card);
     }
 
-    private static void Link((UIScreen screen, Image card) at, string label, UIScreenType target, float x)
+    private static void Link((UIScreen screen, Image card) at, string label, UIScreenType target, float x, float width = 300)
     {
-        var b = Button(at.card, label, ButtonStyle.Primary, new Vector2(300, MenuTheme.ButtonHeight)).At(0.5f, 0, x, 36, 300, MenuTheme.ButtonHeight);
+        var b = Button(at.card, label, ButtonStyle.Primary, new Vector2(width, MenuTheme.ButtonHeight)).At(0.5f, 0, x, 36, width, MenuTheme.ButtonHeight);
         at.screen.ButtonToScreenList.Add(new NavigationPair { button = b, screen = target });
     }
 
     // Until mode and level choice arrive: the first assault level of the chosen episode, through the loading screen.
-    private static void QuickPlay((UIScreen screen, Image card) at, float x)
+    private static void QuickPlay((UIScreen screen, Image card) at, float x, float width)
     {
-        var b = Button(at.card, "QUICK PLAY", ButtonStyle.Success, new Vector2(300, MenuTheme.ButtonHeight), Icons.Play)
-            .At(0.5f, 0, x, 36, 300, MenuTheme.ButtonHeight);
+        var b = Button(at.card, "QUICK PLAY", ButtonStyle.Success, new Vector2(width, MenuTheme.ButtonHeight), Icons.Play)
+            .At(0.5f, 0, x, 36, width, MenuTheme.ButtonHeight);
         b.onClick += () =>
         {
             GameConfiguration.PlayButtonSound();
