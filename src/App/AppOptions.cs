@@ -19,4 +19,11 @@ public sealed record AppOptions
     public int? Mode { get; init; }
     /// <summary>Level 1–20 for a gameplay scene.</summary>
     public int? Level { get; init; }
+    /// <summary>Window size in pixels; null for the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    /// <summary>Pictures to save during the run: frame number (from 1) → PNG path.</summary>
+    public IReadOnlyDictionary<int, string> ScreenshotsAt { get; init; } = NoScreenshots;
+
+    // Shared so that two option sets without pictures compare equal.
+    private static readonly IReadOnlyDictionary<int, string> NoScreenshots = new Dictionary<int, string>();
 }

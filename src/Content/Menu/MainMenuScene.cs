@@ -23,6 +23,7 @@ public static class MainMenuScene
         SettingsObject.Ensure();
 
         var camera = new SceneObject("Main Camera");
+        var view = MenuCharacter.SetUpCamera(camera);
         var listener = camera.AddComponent<AudioListener>();
         var music = camera.AddComponent<AudioSource>();
         music.clip = SoundBank.Shared.MenuMusic;
@@ -42,6 +43,9 @@ public static class MainMenuScene
         background.img_CurrentBG.rectTransform.Stretch();
         Ui.Image(bgCanvas, "Vignette", Color.White, UiSprites.VerticalGradient(new Color(0, 0, 0, 0.15f), new Color(0, 0, 0, 0.6f))).rectTransform.Stretch();
         background.character = MenuCharacter.Build();
+        var backdrop = bgCanvas.SceneObject.AddComponent<CameraBackdrop>();
+        backdrop.source = background.img_CurrentBG;
+        backdrop.target = view;
 
         var canvas = Ui.Canvas("Menu Canvas", 0);
         var root = Ui.Object("UI Root", canvas);

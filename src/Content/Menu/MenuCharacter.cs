@@ -1,34 +1,74 @@
 using System.Numerics;
+using FrontlineStrike.Content.Characters;
+using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Content.Menu;
 
 /// <summary>
-/// The soldier standing behind the main screen: a figure of named parts (torso, head, arms,
-/// legs, rifle) posed at rest, placed where the menu camera looks.
+/// The 3D stage behind the main screen: the menu camera, a key light, and a soldier idling with
+/// a rifle on a ground disc, standing in the gap between the bank panel and the buttons.
 /// </summary>
 public static class MenuCharacter
 {
+    /// <summary>Where the soldier stands, seen from the menu camera at the origin.</summary>
+    public static readonly Vector3 StandAt = new(0.05f, 0f, 4.4f);
+
+    /// <summary>Makes <paramref name="cameraObject"/> the menu camera and lights the stage.</summary>
+    public static Camera SetUpCamera(SceneObject cameraObject)
+    {
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = new Vector3(0f, 1.05f, 0f);
+        cameraObject.Transform.Rotation = Rotation.Euler(2f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 50f;
+        camera.clearFlags = CameraClearFlags.Texture;
+        camera.backgroundColor = new Color(0.08f, 0.09f, 0.1f);
+
+        // Warm key light from the upper left, cool ambient fill: the figure reads against any backdrop.
+        var sun = new SceneObject("Menu Light");
+        sun.Transform.Rotation = Rotation.Euler(38f, 35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.94f, 0.84f);
+        light.intensity = 1.15f;
+        RenderSettings.AmbientColor = new Color(0.38f, 0.41f, 0.48f);
+        return camera;
+    }
+
+    /// <summary>The soldier with its rifle and ground disc; the root carries no rotation of its own.</summary>
     public static SceneObject Build()
     {
         var root = new SceneObject("Menu Character");
-        root.Transform.Position = new Vector3(0.6f, 0f, 3.2f);
-        Part(root, "Hips", new(0, 0.95f, 0), new(0.34f, 0.18f, 0.22f));
-        Part(root, "Torso", new(0, 1.28f, 0), new(0.42f, 0.5f, 0.26f));
-        Part(root, "Head", new(0, 1.72f, 0), new(0.22f, 0.26f, 0.24f));
-        Part(root, "Helmet", new(0, 1.84f, 0), new(0.27f, 0.12f, 0.29f));
-        Part(root, "Left Arm", new(-0.28f, 1.25f, 0.06f), new(0.12f, 0.5f, 0.12f));
-        Part(root, "Right Arm", new(0.28f, 1.25f, 0.06f), new(0.12f, 0.5f, 0.12f));
-        Part(root, "Left Leg", new(-0.11f, 0.45f, 0), new(0.15f, 0.9f, 0.17f));
-        Part(root, "Right Leg", new(0.11f, 0.45f, 0), new(0.15f, 0.9f, 0.17f));
-        Part(root, "Rifle", new(0.1f, 1.2f, 0.24f), new(0.07f, 0.12f, 0.8f));
-        return root;
-    }
+        root.Transform.Position = StandAt;
 
-    private static void Part(SceneObject root, string name, Vector3 at, Vector3 size)
-    {
-        var o = new SceneObject(name, root.Transform);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = size;
+        var shadow = new SceneObject("Ground Shadow", root.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0f, 0.005f, 0f);
+        shadow.Transform.LocalScale = new Vector3(1.5f, 0.01f, 1.1f);
+        shadow.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = MeshFactory.Cylinder(0.5f, 1f, 40);
+            r.material = new Material(new Color(0f, 0f, 0f, 0.5f), lit: false) { name = "Menu Shadow", transparent = true };
+        });
+        var disc = new SceneObject("Ground Disc", root.Transform);
+        disc.Transform.LocalPosition = new Vector3(0f, -0.02f, 0f);
+        disc.Transform.LocalScale = new Vector3(1.7f, 0.04f, 1.7f);
+        disc.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = MeshFactory.Cylinder(0.5f, 1f, 48);
+            r.material = new Material(new Color(0.27f, 0.28f, 0.25f)) { name = "Menu Ground" };
+        });
+
+        var look = CharacterLooks.Rifleman();
+        look.name = "Menu Soldier";
+        var rig = SoldierBuilder.Create(look, root.Transform);
+        // Faces the camera, turned a little towards the buttons.
+        rig.Transform.LocalRotation = Rotation.Euler(0f, 160f, 0f);
+        rig.Hold(HeldRifle.Create());
+        rig.SetState(HumanoidState.Idle);
+        return root;
     }
 }

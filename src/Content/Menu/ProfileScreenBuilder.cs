@@ -19,7 +19,11 @@ public static class ProfileScreenBuilder
         Header(screen, "PROFILE");
         var profile = screen.SceneObject.AddComponent<UIProfileScreen>();
 
-        var left = Panel(screen, "Identity Panel", new Vector2(600, 592)).At(0, 1, MenuTheme.Margin, -108, 600, 592);
+        // Both panels sit in one row that shrinks to fit narrow windows.
+        var row = Ui.Object("Panels", screen).At(0.5f, 1, 0, -108, 1232, 592);
+        row.pivot = new Vector2(0.5f, 1);
+        row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1232; f.margin = MenuTheme.Margin; });
+        var left = Panel(row, "Identity Panel", new Vector2(600, 592)).At(0, 1, 0, 0, 600, 592);
         Caption(left, "CALL SIGN", -22);
         profile.playerName = Ui.InputField(left, "Your call sign", "Player Name Field").At(0.5f, 1, 0, -58, 552, 64);
         profile.playerName.characterLimit = 16;
@@ -34,7 +38,7 @@ public static class ProfileScreenBuilder
         Label(left, "Tap a flag on the right to change your region.", MenuTheme.SmallSize, MenuTheme.TextMuted, TextAnchor.MiddleLeft, wrap: true)
             .At(0, 1, 176, -404 - (Rows(ctx.Controller.avatarIcons.Length, 7) - 2) * (Cell + CellGap), 390, 70);
 
-        var right = Panel(screen, "Statistics Panel", new Vector2(620, 592)).At(1, 1, -MenuTheme.Margin, -108, 620, 592);
+        var right = Panel(row, "Statistics Panel", new Vector2(620, 592)).At(1, 1, 0, 0, 620, 592);
         Caption(right, "STATISTICS", -22);
         var t = new Text?[8];
         string[] names = ["KILLS", "HEADSHOTS", "TEAM MATCHES", "TEAM WINS", "TEAM LOSSES", "VS MATCHES", "VS WINS", "VS LOSSES"];

@@ -14,6 +14,14 @@ public static class GameplayLaunch
     /// </summary>
     public static string Start(int episode, int modeIndex, int level)
     {
+        var scene = Prepare(episode, modeIndex, level);
+        Scenes.Load(scene);
+        return scene;
+    }
+
+    /// <summary>Everything <see cref="Start"/> does but the load; returns the scene to load.</summary>
+    public static string Prepare(int episode, int modeIndex, int level)
+    {
         if (episode < 0 || episode >= GameplayScenes.EpisodeCount) episode = 0;
         if (modeIndex < 0 || modeIndex > 5) modeIndex = 0;
         if (level < 1 || level > CampaignLevels.LevelCount) level = 1;
@@ -27,7 +35,6 @@ public static class GameplayLaunch
         if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         var scene = SceneNames.Gameplay(episode);
         if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();
-        Scenes.Load(scene);
         return scene;
     }
 

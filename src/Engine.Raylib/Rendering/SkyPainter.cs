@@ -14,6 +14,12 @@ internal static class SkyPainter
             Rl.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
             return;
         }
+        if (cam.clearFlags == CameraClearFlags.Texture)
+        {
+            Rl.ClearBackground(Colors.ToRaylib(cam.backgroundColor));
+            if (cam.backgroundTexture is { } picture) Cover(picture, width, height);
+            return;
+        }
         Rl.ClearBackground(Colors.ToRaylib(cam.skyHorizon));
         var f = cam.Transform.Forward;
         float pitch = MathF.Atan2(f.Y, MathF.Sqrt(f.X * f.X + f.Z * f.Z));
@@ -27,6 +33,16 @@ internal static class SkyPainter
         int hy = (int)Math.Clamp(horizon * height, -1, height + 1);
         if (hy > 0) Rl.DrawRectangleGradientV(0, 0, width, hy, Colors.ToRaylib(topColor), Colors.ToRaylib(hy >= height ? bottomColor : cam.skyHorizon));
         if (hy < height) Rl.DrawRectangleGradientV(0, Math.Max(0, hy), width, height - Math.Max(0, hy), Colors.ToRaylib(hy <= 0 ? topColor : cam.skyHorizon), Colors.ToRaylib(bottomColor));
+    }
+
+    // Scaled to fill the screen without stretching; the overhang is cropped evenly.
+    private static void Cover(Texture picture, int width, int height)
+    {
+        var tex = TextureCache.Get(picture);
+        float scale = MathF.Max(width / (float)tex.Width, height / (float)tex.Height);
+        float sw = width / scale, sh = height / scale;
+        var src = new Raylib_cs.Rectangle((tex.Width - sw) * 0.5f, (tex.Height - sh) * 0.5f, sw, sh);
+        Rl.DrawTexturePro(tex, src, new Raylib_cs.Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     /// <summary>Sky colour at an elevation in radians: horizon at 0, top straight up, bottom straight down.</summary>

@@ -25,6 +25,8 @@ public sealed class Camera : Behaviour, UI.IWorldToViewport
     public Color skyTop = new(0.25f, 0.45f, 0.8f);
     public Color skyHorizon = new(0.75f, 0.83f, 0.9f);
     public Color skyBottom = new(0.35f, 0.33f, 0.3f);
+    /// <summary>The picture behind the scene with <see cref="CameraClearFlags.Texture"/>; shared, not copied.</summary>
+    public Texture? backgroundTexture;
 
     public FogMode fogMode = FogMode.Off;
     public Color fogColor = new(0.75f, 0.8f, 0.85f);

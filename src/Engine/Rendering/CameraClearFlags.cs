@@ -8,4 +8,6 @@ public enum CameraClearFlags
     SolidColor,
     /// <summary>Draws over whatever cameras of lower depth drew.</summary>
     Nothing,
+    /// <summary>Fills with <see cref="Camera.backgroundTexture"/>, scaled to cover the screen and centred (solid colour when unset).</summary>
+    Texture,
 }

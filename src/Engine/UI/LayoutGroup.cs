@@ -29,9 +29,11 @@ public abstract class LayoutGroup : UIBehaviour
     protected List<RectTransform> Children()
     {
         scratch.Clear();
-        foreach (var t in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator every layout pass.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var rt = RectTransform.Of(t.SceneObject);
+            var rt = RectTransform.Of(children[i].SceneObject);
             if (LayoutUtility.Participates(rt)) scratch.Add(rt);
         }
         return scratch;

@@ -14,7 +14,7 @@ public class WindowSmokeTests
     [Fact]
     public void The_program_draws_a_real_picture_in_a_window()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        if (!HasDisplay())
         {
             output.WriteLine("Skipped: no display to open a window on (CI runs this under xvfb-run).");
             return;
@@ -25,7 +25,7 @@ public class WindowSmokeTests
             var shot = Path.Combine(dir.FullName, "last frame.png");
             var (code, log) = RunProgram("--frames", "300", "--fixed-step", "--seed", "7", "--screenshot", shot, "--profile-dir", dir.FullName);
             output.WriteLine(log);
-            if (code == 1 && (log.Contains("No display") || log.Contains("could not be opened")))
+            if (NoDisplayAfterAll(code, log))
             {
                 output.WriteLine("Skipped: the display could not be opened.");
                 return;
@@ -44,7 +44,12 @@ public class WindowSmokeTests
         }
     }
 
-    private static (int Code, string Log) RunProgram(params string[] args)
+    internal static bool HasDisplay() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    internal static bool NoDisplayAfterAll(int code, string log) => code == 1 && (log.Contains("No display") || log.Contains("could not be opened"));
+
+    internal static (int Code, string Log) RunProgram(params string[] args)
     {
         var dll = typeof(FrontlineStrike.App.Program).Assembly.Location;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -56,13 +61,13 @@ public class WindowSmokeTests
         if (!p.WaitForExit(120_000))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the program did not finish 300 frames within two minutes");
+            throw new TimeoutException("the program did not finish within two minutes");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
     /// <summary>Size, number of distinct colours and the share of the most common one.</summary>
-    private static (int, int, int, double) Analyse(string png)
+    internal static (int, int, int, double) Analyse(string png)
     {
         var image = Rl.LoadImage(png);
         try
