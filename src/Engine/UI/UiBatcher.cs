@@ -108,8 +108,9 @@ internal sealed class UiBatcher
         return new UiRect(x, y, MathF.Ceiling(clip.XMax) - x, MathF.Ceiling(clip.YMax) - y);
     }
 
+    // Empty rects cover no pixel, so they are free to move.
     private static bool Overlaps(UiRect a, UiRect b)
-        => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        => !a.IsEmpty && !b.IsEmpty && a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static UiRect Union(UiRect a, UiRect b)
     {
