@@ -3,7 +3,6 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
-using RlColor = Raylib_cs.Color;
 
 namespace FrontlineStrike.Engine.Raylib.Ui;
 
@@ -17,7 +16,12 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
     // Quads throughout, as raylib's own 2D drawing uses: switching the batch mode would drop the bound texture.
     private const int Quads = 7; // RL_QUADS
     private readonly UiFonts fonts;
+    private readonly UiBatcher batcher = new();
     private UiRect currentClip = UiRect.Infinite;
+    private uint boundTexture;
+    private bool open;
+    private UiRect measured;
+    private bool measuring;
 
     public RaylibUiLayer()
     {
@@ -30,17 +34,31 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         var ui = World.Current.FindSystem<UISystem>();
         if (ui is null) return;
         var list = ui.DrawList;
+        var commands = list.Commands;
         var verts = list.Vertices;
+        // Group commands by texture where that cannot change the picture: every texture change is a draw call.
+        batcher.Clear();
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (cmd.Kind == UiDrawKind.Text) batcher.Add((int)TextKey(cmd), MeasureText(cmd), cmd.Clip);
+            else batcher.Add((int)TextureOf(cmd), Bounds(cmd, verts), cmd.Clip);
+        }
+        var order = batcher.Order();
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         currentClip = UiRect.Infinite;
-        foreach (ref readonly var cmd in list.Commands)
+        open = false;
+        for (int i = 0; i < order.Length; i++)
         {
+            ref readonly var cmd = ref commands[order[i]];
             SetClip(cmd.Clip, height);
             if (cmd.Kind == UiDrawKind.Text) DrawText(cmd);
             else DrawTriangles(cmd, verts);
         }
+        Unbind();
         SetClip(UiRect.Infinite, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -50,6 +68,8 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
     private void SetClip(UiRect clip, int height)
     {
         if (clip == currentClip) return;
+        // Scissor changes flush the batch, which forgets the texture: reopen after.
+        Unbind();
         if (currentClip != UiRect.Infinite) Rl.EndScissorMode();
         currentClip = clip;
         if (clip == UiRect.Infinite) return;
@@ -57,20 +77,51 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
     }
 
-    private static void DrawTriangles(in UiDrawCommand cmd, ReadOnlySpan<UiVertex> verts)
+    private void Bind(uint texture)
     {
-        uint tex = cmd.Texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(cmd.Texture).Id;
+        if (open && texture == boundTexture) return;
+        if (open) Rlgl.End();
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        boundTexture = texture;
+        open = true;
+    }
+
+    private void Unbind()
+    {
+        if (!open) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        open = false;
+    }
+
+    private static uint TextureOf(in UiDrawCommand cmd)
+        => cmd.Texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(cmd.Texture).Id;
+
+    private static UiRect Bounds(in UiDrawCommand cmd, ReadOnlySpan<UiVertex> verts)
+    {
+        int end = cmd.VertexStart + cmd.VertexCount;
+        if (cmd.VertexCount == 0) return default;
+        var min = verts[cmd.VertexStart].Position;
+        var max = min;
+        for (int i = cmd.VertexStart + 1; i < end; i++)
+        {
+            min = Vector2.Min(min, verts[i].Position);
+            max = Vector2.Max(max, verts[i].Position);
+        }
+        return UiRect.FromMinMax(min, max);
+    }
+
+    private void DrawTriangles(in UiDrawCommand cmd, ReadOnlySpan<UiVertex> verts)
+    {
+        Bind(TextureOf(cmd));
         int end = cmd.VertexStart + cmd.VertexCount;
         for (int i = cmd.VertexStart; i + 2 < end; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(tex);
-            Rlgl.Begin(Quads);
             // Each triangle as a quad whose last corner repeats.
             Vertex(verts[i]); Vertex(verts[i + 1]); Vertex(verts[i + 2]); Vertex(verts[i + 2]);
-            Rlgl.End();
         }
-        Rlgl.SetTexture(0);
     }
 
     private static void Vertex(in UiVertex v)
@@ -78,6 +129,27 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
+    // The atlas of the text's first run: most texts use one face throughout.
+    private uint TextKey(in UiDrawCommand cmd)
+    {
+        var layout = cmd.Text!.Layout;
+        bool bold = layout.Runs.Count > 0 && layout.Runs[0].Bold;
+        return fonts.Face(layout.FontSize * cmd.Scale, bold).TextureId;
+    }
+
+    // Exact screen bounds of the glyphs the text draws, by the same walk that draws them.
+    private UiRect MeasureText(in UiDrawCommand cmd)
+    {
+        measuring = true;
+        measured = default;
+        var clip = currentClip;
+        currentClip = cmd.Clip;
+        DrawText(cmd);
+        currentClip = clip;
+        measuring = false;
+        return measured;
     }
 
     private void DrawText(in UiDrawCommand cmd)
@@ -118,18 +190,29 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
                 float adv = fonts.Advance(c, r.Bold) * px;
                 if (c != ' ')
                 {
-                    var col = flat || r.Color is null ? color : r.Color.Value with { A = r.Color.Value.A * color.A };
-                    Rl.DrawTextCodepoint(fonts.Pick(px, r.Bold), c, new Vector2(MathF.Round(x), MathF.Round(y)), px, ToRl(col));
+                    var face = fonts.Face(px, r.Bold);
+                    var dst = face.Dest(c, MathF.Round(x), MathF.Round(y), px, out int glyph);
+                    if (measuring) measured = Union(measured, dst);
+                    else
+                    {
+                        var col = flat || r.Color is null ? color : r.Color.Value with { A = r.Color.Value.A * color.A };
+                        var b = col.ToColor32();
+                        Bind(face.TextureId);
+                        Rlgl.CheckRenderBatchLimit(4);
+                        face.Emit(glyph, dst, b.R, b.G, b.B, b.A);
+                    }
                 }
                 x += adv;
             }
         }
     }
 
-    private static RlColor ToRl(FrontlineStrike.Engine.Rendering.Color c)
+    private static UiRect Union(UiRect a, UiRect b)
     {
-        var b = c.ToColor32();
-        return new RlColor(b.R, b.G, b.B, b.A);
+        if (a.IsEmpty) return b;
+        if (b.IsEmpty) return a;
+        var min = Vector2.Min(a.Min, b.Min);
+        return UiRect.FromMinMax(min, Vector2.Max(a.Max, b.Max));
     }
 
     public void Dispose() => fonts.Dispose();

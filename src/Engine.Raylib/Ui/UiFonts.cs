@@ -18,6 +18,8 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     private readonly RlFont[] bold = new RlFont[Sizes.Length];
     private readonly float[] advRegular = new float[TableSize];
     private readonly float[] advBold = new float[TableSize];
+    private readonly UiFontFace[] regularFaces = new UiFontFace[Sizes.Length];
+    private readonly UiFontFace[] boldFaces = new UiFontFace[Sizes.Length];
     private readonly bool owned;
 
     public float LineHeight => 1.2f;
@@ -42,6 +44,11 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
             var def = Rl.GetFontDefault();
             for (int i = 0; i < Sizes.Length; i++) regular[i] = bold[i] = def;
         }
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            regularFaces[i] = new UiFontFace(regular[i], TableSize);
+            boldFaces[i] = bold[i].Texture.Id == regular[i].Texture.Id ? regularFaces[i] : new UiFontFace(bold[i], TableSize);
+        }
         Fill(advRegular, regular[^1]);
         Fill(advBold, bold[^1]);
     }
@@ -56,6 +63,14 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     public RlFont Pick(float pixelSize, bool isBold)
     {
         var set = isBold ? bold : regular;
+        for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.95f) return set[i];
+        return set[^1];
+    }
+
+    /// <summary>The face <see cref="Pick"/> would choose, with its glyph table.</summary>
+    internal UiFontFace Face(float pixelSize, bool isBold)
+    {
+        var set = isBold ? boldFaces : regularFaces;
         for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.95f) return set[i];
         return set[^1];
     }
