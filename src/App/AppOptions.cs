@@ -15,4 +15,11 @@ public sealed record AppOptions
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>Window size in pixels; null for the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    /// <summary>Pictures to save during the run: frame number (from 1) → PNG path.</summary>
+    public IReadOnlyDictionary<int, string> ScreenshotsAt { get; init; } = NoScreenshots;
+
+    // Shared so that two option sets without pictures compare equal.
+    private static readonly IReadOnlyDictionary<int, string> NoScreenshots = new Dictionary<int, string>();
 }

@@ -10,6 +10,8 @@ public static class AppOptionsParser
           --headless            run without a window or audio
           --frames N            quit after N frames
           --screenshot PATH     save the last frame as a PNG (window only)
+          --screenshot-at N:PATH  save frame N as a PNG (window only; repeatable)
+          --size WxH            open the window at W by H pixels
           --scene NAME          start in the named scene
           --profile-dir DIR     keep the player profile in DIR
           --seed N              seed the random numbers
@@ -44,6 +46,24 @@ public static class AppOptionsParser
                     if (!TakeText(args, ref i, a, out var shot, out error)) return null;
                     o = o with { ScreenshotPath = shot };
                     break;
+                case "--screenshot-at":
+                    if (!TakeText(args, ref i, a, out var at, out error)) return null;
+                    if (!TryFramePath(at, out int atFrame, out var atPath))
+                    {
+                        error = $"--screenshot-at needs FRAME:PATH with a frame of at least 1, not '{at}'";
+                        return null;
+                    }
+                    o = o with { ScreenshotsAt = new Dictionary<int, string>(o.ScreenshotsAt) { [atFrame] = atPath } };
+                    break;
+                case "--size":
+                    if (!TakeText(args, ref i, a, out var size, out error)) return null;
+                    if (!TrySize(size, out var wh))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '{size}'";
+                        return null;
+                    }
+                    o = o with { Size = wh };
+                    break;
                 case "--scene":
                     if (!TakeText(args, ref i, a, out var scene, out error)) return null;
                     o = o with { Scene = scene };
@@ -72,6 +92,28 @@ public static class AppOptionsParser
             return null;
         }
         return o;
+    }
+
+    private static bool TryFramePath(string text, out int frame, out string path)
+    {
+        frame = 0;
+        path = "";
+        int colon = text.IndexOf(':');
+        if (colon <= 0 || colon == text.Length - 1) return false;
+        path = text[(colon + 1)..];
+        return int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame >= 1;
+    }
+
+    private static bool TrySize(string text, out (int, int) size)
+    {
+        size = default;
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return false;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
+        if (w < 320 || h < 240 || w > 7680 || h > 4320) return false;
+        size = (w, h);
+        return true;
     }
 
     private static bool TakeText(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)

@@ -77,7 +77,7 @@ public static class AppRunner
 
     private static int RunHeadless(AppOptions options, string scene, InputReplaySource? replay)
     {
-        if (options.ScreenshotPath is not null) Log.Warning("--screenshot needs the window; no picture is saved when headless");
+        if (options.ScreenshotPath is not null || options.ScreenshotsAt.Count > 0) Log.Warning("--screenshot needs the window; no picture is saved when headless");
         Input.Source = replay;
         Scenes.Load(scene);
         for (int frame = 0; (options.Frames is null || frame < options.Frames) && !World.Current.QuitRequested; frame++)
@@ -87,7 +87,9 @@ public static class AppRunner
 
     private static int RunWindow(AppOptions options, string scene, InputReplaySource? replay, bool fixedStep)
     {
-        using var host = new WindowHost(new WindowOptions { FixedStep = fixedStep });
+        var window = new WindowOptions { FixedStep = fixedStep };
+        if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
+        using var host = new WindowHost(window);
         if (!host.Open()) return 1;
         host.InputOverride = replay;
         host.Layers.Add(new RaylibUiLayer());
@@ -98,7 +100,7 @@ public static class AppRunner
         try
         {
             Scenes.Load(scene);
-            host.Run(options.Frames, options.ScreenshotPath);
+            host.Run(options.Frames, options.ScreenshotPath, options.ScreenshotsAt);
         }
         finally
         {

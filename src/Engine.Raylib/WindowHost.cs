@@ -77,14 +77,17 @@ public sealed class WindowHost : IDisposable
     /// Runs frames until the window is closed, the game quits or <paramref name="maxFrames"/>
     /// have run. With <paramref name="screenshotPath"/>, the last frame is saved as a PNG.
     /// </summary>
-    public void Run(int? maxFrames = null, string? screenshotPath = null)
+    /// <param name="screenshotsAt">Further pictures: frame number (1 = the first frame run) → PNG path.</param>
+    public void Run(int? maxFrames = null, string? screenshotPath = null, IReadOnlyDictionary<int, string>? screenshotsAt = null)
     {
         if (!IsOpen && !Open()) return;
         int frames = 0;
         while (!Rl.WindowShouldClose() && !World.Current.QuitRequested && (maxFrames is null || frames < maxFrames))
         {
             bool last = maxFrames is not null && frames == maxFrames - 1;
-            RunFrame(last ? screenshotPath : null);
+            string? shot = last ? screenshotPath : null;
+            if (shot is null && screenshotsAt is not null) screenshotsAt.TryGetValue(frames + 1, out shot);
+            RunFrame(shot);
             frames++;
         }
         // Stopped early (closed or quit): draw the final state once more for the picture.

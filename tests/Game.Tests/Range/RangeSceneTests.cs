@@ -49,10 +49,15 @@ public class RangeSceneTests
         var dummy = s.Post.current!;
         var head = dummy.Transform.Find("Head")!;
 
-        Input.Push(InputEvent.Down(Key.Alpha2));
+        Input.Push(InputEvent.Down(Key.Alpha1)); // the knife, then back to the rifle
         host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Alpha2));
-        Assert.Equal(RangeLoadout.RifleSlot, s.Weapons.currentWeapon);
+        Input.Push(InputEvent.Up(Key.Alpha1));
+        host.RunFor(0.6f);
+        Assert.Equal(GameWeapons.none, s.Weapons.CurrentWeapon!.weaponKey);
+        Input.Push(InputEvent.Down(Key.Alpha3));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.Alpha3));
+        host.RunFor(0.6f);
         Assert.Equal(GameWeapons.assault_M4, s.Weapons.CurrentWeapon!.weaponKey);
 
         Input.Push(InputEvent.Down(Key.W));

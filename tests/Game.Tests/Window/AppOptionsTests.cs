@@ -18,6 +18,16 @@ public class AppOptionsTests
         }, o);
     }
 
+    [Fact]
+    public void Size_and_repeated_screenshots_are_read_with_paths_that_hold_colons()
+    {
+        var o = AppOptionsParser.Parse(["--size", "800x600", "--screenshot-at", "10:a.png", "--screenshot-at", "20:C:/shots/b.png"], out var error);
+        Assert.Null(error);
+        Assert.Equal((800, 600), o!.Size);
+        Assert.Equal("a.png", o.ScreenshotsAt[10]);
+        Assert.Equal("C:/shots/b.png", o.ScreenshotsAt[20]);
+    }
+
     [Theory]
     [InlineData("--frames", "unknown", "--frames needs a whole number of at least 1, not 'unknown'")]
     [InlineData("--frames", "0", "--frames needs a whole number of at least 1, not '0'")]
@@ -25,6 +35,12 @@ public class AppOptionsTests
     [InlineData("--seed", "1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--scene", "--headless", "--scene needs a value")]
     [InlineData("--fly", null, "unknown option '--fly'")]
+    [InlineData("--size", "1280", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '1280'")]
+    [InlineData("--size", "100x100", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '100x100'")]
+    [InlineData("--size", "-800x600", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '-800x600'")]
+    [InlineData("--screenshot-at", "0:a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '0:a.png'")]
+    [InlineData("--screenshot-at", "12:", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '12:'")]
+    [InlineData("--screenshot-at", "a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not 'a.png'")]
     [InlineData("--record", "same.txt", "--record and --replay name the same file")]
     public void Bad_command_lines_say_what_is_wrong(string flag, string? value, string message)
     {

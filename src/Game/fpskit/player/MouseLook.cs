@@ -25,6 +25,8 @@ public class MouseLook : Behaviour, IRecoilReceiver
     public Transform? body;
     public InputControl? input;
     public AimAssist? aimAssist;
+    /// <summary>The weapon zoom; while it narrows the view, look speed narrows with it.</summary>
+    public WeaponZoom? zoom;
 
     [Runtime] public float yaw, pitch, pitchRecoil, yawRecoil, yawDelta;
     [Runtime] public bool thirdPerson, idleOrbit;
@@ -36,6 +38,7 @@ public class MouseLook : Behaviour, IRecoilReceiver
     {
         if (input == null && body != null) input = body.SceneObject.GetComponent<InputControl>();
         if (aimAssist == null) aimAssist = GetComponent<AimAssist>();
+        if (zoom == null) zoom = GetComponentInChildren<WeaponZoom>(true);
         var e = Transform.Rotation.ToEuler();
         yaw = e.Y;
         pitch = ClampPitch(-Mathf.DeltaAngle(0f, e.X));
@@ -51,10 +54,11 @@ public class MouseLook : Behaviour, IRecoilReceiver
         if (input != null)
         {
             input.Refresh();
-            float slow = aimAssist != null ? aimAssist.SlowFactor : 1f;
+            float slow = (aimAssist != null ? aimAssist.SlowFactor : 1f) * (zoom != null ? zoom.LookScale : 1f);
             dx = input.lookX * sensitivity * slow;
             dy = input.lookY * sensitivity * slow;
         }
+        // The pull is in degrees of the world, so it is not scaled by the zoom: it stays as strong through a scope.
         if (aimAssist != null)
         {
             var pull = aimAssist.Pull(dt);
