@@ -1,4 +1,5 @@
 using FrontlineStrike.Content.Demo;
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Content.Range;
 using FrontlineStrike.Content.Weapons;
@@ -11,6 +12,7 @@ public static class ContentScenes
     public static void RegisterAll()
     {
         MenuScenes.Register();
+        GameplayScenes.Register();
         RangeScene.Register();
         DemoScene.Register();
         WeaponLineupScene.Register();

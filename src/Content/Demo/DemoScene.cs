@@ -13,7 +13,7 @@ namespace FrontlineStrike.Content.Demo;
 public static class DemoScene
 {
     public const string Name = "Demo";
-    public const int BuildIndex = 100;
+    public const int BuildIndex = FrontlineStrike.Game.Data.SceneNames.DemoIndex;
 
     public static void Register() => Scenes.Register(Name, BuildIndex, Build);
 

@@ -53,6 +53,8 @@ public static class MainMenuScene
         ProfileScreenBuilder.Build(root, ctx);
         LeaderboardScreenBuilder.Build(root);
         LoadingScreenBuilder.Build(root);
+        var modes = ModeSelectionScreenBuilder.Build(root);
+        EpisodeSelectionScreenBuilder.Build(root, modes);
         PlaceholderScreens.Build(root, ctx);
 
         var fader = Ui.Backdrop(root, "Fader");

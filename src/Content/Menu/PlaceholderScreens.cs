@@ -14,14 +14,6 @@ public static class PlaceholderScreens
 {
     public static void Build(RectTransform root, MenuBuildContext ctx)
     {
-        var modes = Card(root, UIScreenType.ModeSelection, "SELECT MODE", Icons.Play,
-            "Campaign modes, episodes and levels are on their way.\nSoon you will pick a mode here and head into battle.");
-        Link(modes, "EPISODES", UIScreenType.EnvironmentSelection, -170);
-        Link(modes, "TEAM MATCH", UIScreenType.OpenentSelection, 170);
-
-        Card(root, UIScreenType.EnvironmentSelection, "SELECT EPISODE", Icons.Star,
-            "Episode maps unlock here as you clear levels.\nThe episode list arrives with the campaign update.");
-
         var store = Card(root, UIScreenType.WeaponSelection, "WEAPON STORE", Icons.Cart,
             "Buying and equipping weapons opens with the store update.\nHere is a look at what is coming.", showcase: true);
         Showcase(store, ctx.Controller.gameWeapons);

@@ -15,7 +15,7 @@ namespace FrontlineStrike.Content.Range;
 public static class RangeScene
 {
     public const string Name = "Range";
-    public const int BuildIndex = 101;
+    public const int BuildIndex = FrontlineStrike.Game.Data.SceneNames.RangeIndex;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -20f);
 
     public static void Register() => Scenes.Register(Name, BuildIndex, Build);

@@ -125,13 +125,7 @@ public sealed class GameplayHud
         c.pnl_Weapons = list.Transform;
         c.itemWeapon = WeaponTileTemplate(overlay);
 
-        var result = Screen(overlay, "Result", "", Color.White, out var card);
-        var panel = result.AddComponent<MissionResultPanel>();
-        panel.txt_Title = card.GetComponentInChildren<Text>();
-        panel.txt_Stats = Ui.Label(card, "", 26, Color.White, name: "Stats");
-        panel.txt_Stats.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(640, 40));
-        Buttons(card, ("REPLAY", c.OnReplay), ("NEXT", c.OnHome));
-        c.scrnMissionComplete = panel;
+        MissionCompleteScreenBuilder.Build(overlay, c);
         return h;
     }
 

@@ -56,6 +56,7 @@ public static class GameplayScenes
         c.bosses = [Soldier(templates, "Enemy Boss", new Color(0.55f, 0.15f, 0.12f), 1.35f)];
         c.playerCompanions = [Soldier(templates, "Companion", new Color(0.2f, 0.35f, 0.6f), 1f)];
         c.itemLevelReward = Crate(templates, "Reward Box", new Color(0.85f, 0.65f, 0.2f));
+        RewardBox(c.itemLevelReward);
         c.lootBox = LootBoxTemplate(templates);
         c.deathReward = Pickup(templates);
         c.genericLevelStartPoints = map.genericLevelStartPoints;
@@ -142,6 +143,15 @@ public static class GameplayScenes
         box.AddComponent<MeshRenderer>(r => { r.mesh = MeshFactory.Cube(); r.material = new Material(tint) { name = name }; });
         o.SetActive(false);
         return o;
+    }
+
+    // A player's hits wear the crate down; broken, it leaves the level's reward where it stood.
+    private static void RewardBox(SceneObject crate)
+    {
+        var item = crate.AddComponent<Game.Store.LevelRewardItem>();
+        item.box = crate.Transform.Find("Box")?.SceneObject;
+        item.spawnPoint = crate.Transform;
+        item.health = Game.Store.LevelRewardItem.SniperHitDamage;
     }
 
     private static SceneObject LootBoxTemplate(SceneObject parent)

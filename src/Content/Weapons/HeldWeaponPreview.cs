@@ -12,7 +12,7 @@ namespace FrontlineStrike.Content.Weapons;
 public static class HeldWeaponPreview
 {
     public const string Name = "WeaponHeld";
-    public const int BuildIndex = 102;
+    public const int BuildIndex = FrontlineStrike.Game.Data.SceneNames.HeldWeaponPreviewIndex;
 
     public static GameWeapons weapon = GameWeapons.assault_AK47;
 

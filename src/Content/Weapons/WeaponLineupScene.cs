@@ -11,7 +11,7 @@ namespace FrontlineStrike.Content.Weapons;
 public static class WeaponLineupScene
 {
     public const string Name = "WeaponLineup";
-    public const int BuildIndex = 101;
+    public const int BuildIndex = FrontlineStrike.Game.Data.SceneNames.WeaponLineupIndex;
 
     private const int Columns = 5;
     private const float CellWidth = 1.9f, CellHeight = 0.9f;

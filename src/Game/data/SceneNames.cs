@@ -11,6 +11,12 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const int MainMenuIndex = 1;
 
+    // Development scenes sit far above the gameplay episodes so new episodes never collide with them.
+    public const int DemoIndex = 100;
+    public const int RangeIndex = 101;
+    public const int HeldWeaponPreviewIndex = 102;
+    public const int WeaponLineupIndex = 103;
+
     public const string GameplayPrefix = "Gameplay";
     public const int FirstGameplayIndex = 2;
 
