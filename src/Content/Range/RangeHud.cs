@@ -167,8 +167,9 @@ public sealed class RangeHud : Behaviour
 
         var hint = Ui.Label(canvas, "WASD move  ·  SHIFT sprint  ·  SPACE jump  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  R reload  ·  G grenade  ·  V knife  ·  1-9 / wheel weapons  ·  T camera  ·  TAB cursor  ·  ESC pause",
             13, new Color(1f, 1f, 1f, 0.6f), name: "Controls Hint");
-        hint.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 22));
-        hint.rectTransform.pivot = new Vector2(0.5f, 1);
+        // Above the ammunition panel: up top it would run into the tally.
+        hint.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(1200, 22));
+        hint.rectTransform.pivot = new Vector2(0.5f, 0);
         return hud;
     }
 }
