@@ -69,7 +69,8 @@ public sealed class RangeHud : Behaviour
             {
                 shownSlot = weapons.currentWeapon;
                 if (weaponText != null) weaponText.text = RangeNames.Of(w.weaponKey).ToUpperInvariant();
-                for (int i = 0; i < slotBacks.Length; i++) slotBacks[i].color = i == shownSlot ? Amber.WithAlpha(0.85f) : Glass;
+                for (int i = 0; i < slotBacks.Length; i++)
+                    slotBacks[i].color = weapons.NumberKeySlot(i + 1) == shownSlot ? Amber.WithAlpha(0.85f) : Glass;
             }
         }
 
@@ -148,26 +149,27 @@ public sealed class RangeHud : Behaviour
         hud.reserveText.rectTransform.pivot = new Vector2(0, 0);
 
         // The weapon strip, top centre: key number and name; the drawn one lights up.
-        int n = RangeLoadout.Slots.Length;
+        int n = RangeLineup.NumberKeys.Length;
         hud.slotBacks = new Image[n];
-        float cell = 92f, start = -(n - 1) * cell * 0.5f;
+        float cell = 90f, start = -(n - 1) * cell * 0.5f;
         for (int i = 0; i < n; i++)
         {
             var back = Ui.RoundedImage(canvas, "Slot " + (i + 1), Glass, 8, new Vector2(86, 40));
             back.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(start + i * cell, -22), new Vector2(86, 40));
             back.rectTransform.pivot = new Vector2(0.5f, 1);
             back.raycastTarget = false;
-            var label = Ui.Label(back, $"{i + 1} {RangeNames.Short(RangeLoadout.Slots[i])}", 15, Color.White, style: FontStyle.Bold, name: "Label");
+            var label = Ui.Label(back, $"{i + 1} {RangeLineup.Short(RangeLineup.NumberKeys[i])}", 15, Color.White, style: FontStyle.Bold, name: "Label");
             label.rectTransform.Stretch(4, 2, 4, 2);
             label.wrap = false;
             label.resizeTextForBestFit = true;
             hud.slotBacks[i] = back;
         }
 
-        var hint = Ui.Label(canvas, "WASD move  ·  SHIFT sprint  ·  SPACE jump  ·  C crouch  ·  R reload  ·  G grenade  ·  1-7 / wheel weapons  ·  T camera  ·  TAB free cursor",
+        var hint = Ui.Label(canvas, "WASD move  ·  SHIFT sprint  ·  SPACE jump  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  R reload  ·  G grenade  ·  V knife  ·  1-9 / wheel weapons  ·  T camera  ·  TAB cursor  ·  ESC pause",
             13, new Color(1f, 1f, 1f, 0.6f), name: "Controls Hint");
-        hint.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1000, 22));
-        hint.rectTransform.pivot = new Vector2(0.5f, 1);
+        // Above the ammunition panel: up top it would run into the tally.
+        hint.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(1200, 22));
+        hint.rectTransform.pivot = new Vector2(0.5f, 0);
         return hud;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
@@ -8,8 +9,8 @@ namespace FrontlineStrike.Content.Range;
 
 /// <summary>
 /// The firing range: a walled yard with lanes and cover, standing and sliding dummies at 10 to
-/// 45 m, one weapon of each class plus grenades and the knife, and the full HUD with the
-/// on-screen controls. The player starts behind the firing line facing downrange (+Z).
+/// 45 m, every weapon (one of each class on the number keys, all of them on the wheel), the
+/// full HUD with the on-screen controls, and a pause overlay on Escape. The player starts behind the firing line facing downrange (+Z).
 /// </summary>
 public static class RangeScene
 {
@@ -38,9 +39,14 @@ public static class RangeScene
 
         var rig = PlayerRig.Build(PlayerStart, 0f);
         Sky(rig.View);
-        var weapons = RangeLoadout.Build(rig);
+        var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: true, RangeLineup.Start);
+        weapons.numberKeys = RangeLineup.NumberKeys;
+        var view = rig.Root.GetComponent<PlayerView>();
+        if (view != null) view.weapons = weapons;
+        RangeFigure.Build(rig, weapons);
         RangeRack.Build(new Vector3(-6f, 0f, -16.5f));
         RangeHud.Build(rig, weapons, hooks, posts.ToArray());
+        RangePause.Build(rig.Player);
     }
 
     private static DummyPost Post(Vector3 at, Vector3? slideTo, float speed)

@@ -3,6 +3,7 @@ using FrontlineStrike.Content.Range;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
@@ -49,10 +50,15 @@ public class RangeSceneTests
         var dummy = s.Post.current!;
         var head = dummy.Transform.Find("Head")!;
 
-        Input.Push(InputEvent.Down(Key.Alpha2));
+        Input.Push(InputEvent.Down(Key.Alpha1)); // the knife, then back to the rifle
         host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Alpha2));
-        Assert.Equal(RangeLoadout.RifleSlot, s.Weapons.currentWeapon);
+        Input.Push(InputEvent.Up(Key.Alpha1));
+        host.RunFor(0.6f);
+        Assert.Equal(GameWeapons.none, s.Weapons.CurrentWeapon!.weaponKey);
+        Input.Push(InputEvent.Down(Key.Alpha3));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.Alpha3));
+        host.RunFor(0.6f);
         Assert.Equal(GameWeapons.assault_M4, s.Weapons.CurrentWeapon!.weaponKey);
 
         Input.Push(InputEvent.Down(Key.W));
@@ -118,6 +124,79 @@ public class RangeSceneTests
         Prefs(out int kills, out int heads);
         Assert.Equal(0, kills);
         Assert.Equal(0, heads);
+    }
+
+    private static void Tap(HeadlessHost host, Key key)
+    {
+        Input.Push(InputEvent.Down(key));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(key));
+        host.RunFor(1.2f); // long enough for the slowest draw
+    }
+
+    [Fact]
+    public void The_sniper_scope_narrows_the_view_and_the_look_speed_and_the_aim_assist_still_pulls()
+    {
+        using var host = new HeadlessHost();
+        var s = Open(host);
+        Tap(host, Key.Alpha6);
+        Assert.Equal(GameWeapons.sniper_Barrett_M82, s.Weapons.CurrentWeapon!.weaponKey);
+        var look = s.Player.mouseLook!;
+        var zoom = s.Weapons.GetComponent<WeaponZoom>()!;
+
+        float Turned()
+        {
+            float before = look.yaw;
+            for (int i = 0; i < 10; i++) { Input.Push(InputEvent.Delta(20f, 0f)); host.Frames(1); }
+            return Mathf.DeltaAngle(before, look.yaw);
+        }
+        // Off the dummies, so the assist neither slows nor pulls.
+        Aim(s.Player, s.Player.Transform.Position + new Vector3(-30f, 12f, 10f));
+        float open = Turned();
+        Input.Push(InputEvent.Down(Key.Mouse1));
+        host.RunFor(1f);
+        Assert.Equal(s.Weapons.CurrentWeapon!.zoomFov, s.Player.cameraControl!.GetComponent<Camera>()!.fieldOfView, 1);
+        float scoped = Turned();
+        Assert.True(open > 1f);
+        Assert.Equal(open * zoom.LookScale, scoped, 1);
+
+        // Scoped, a little beside a dummy's chest: the view is drawn onto it.
+        var chest = s.Post.current!.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        Aim(s.Player, chest + new Vector3(0.25f, 0f, 0f));
+        var assist = look.GetComponent<AimAssist>()!;
+        host.Frames(1);
+        Assert.True(assist.hasTarget, "the assist found the dummy through the scope");
+        var goal = assist.targetPoint;
+        float Off() => Vector3.Distance(Vector3.Normalize(goal - look.Transform.Position), look.Transform.Forward);
+        float before = Off();
+        host.RunFor(0.5f);
+        Assert.True(Off() < before * 0.7f, $"pulled from {before} to {Off()}");
+        Input.Push(InputEvent.Up(Key.Mouse1));
+    }
+
+    [Fact]
+    public void A_grenade_thrown_at_a_dummy_drops_it()
+    {
+        using var host = new HeadlessHost();
+        var s = Open(host);
+        var dummy = s.Post.current!;
+        Tap(host, Key.Alpha9);
+        Assert.Equal(GameWeapons.misc_Grenades, s.Weapons.CurrentWeapon!.weaponKey);
+
+        Input.Push(InputEvent.Down(Key.W));
+        host.RunUntil(() =>
+        {
+            Aim(s.Player, dummy.Transform.Position.Flat() + s.Player.cameraControl!.Transform.Position.Y * Vector3.UnitY);
+            return Vector3.Distance(s.Player.Transform.Position.Flat(), dummy.Transform.Position.Flat()) < 7f;
+        }, 15f);
+        Input.Push(InputEvent.Up(Key.W));
+        host.RunFor(0.5f);
+        Aim(s.Player, dummy.Transform.Position); // at its feet: the throw itself adds the lift
+        Input.Push(InputEvent.Down(Key.Mouse0));
+        host.Frames(2);
+        Input.Push(InputEvent.Up(Key.Mouse0));
+        Assert.True(host.RunUntil(() => dummy.Dead, 5f), "the blast dropped the dummy");
+        Assert.Equal(8, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
     }
 
     private static void Prefs(out int kills, out int heads)

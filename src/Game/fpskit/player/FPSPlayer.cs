@@ -43,6 +43,8 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     /// <summary>Current strength of the red damage flash, 0..1.</summary>
     [Runtime] public float painFlash;
     [Runtime] public ViewHit lastViewHit;
+    /// <summary>What the view ray rested on this frame (null for nothing); the use control orders it.</summary>
+    [Runtime] public Collider? viewCollider;
 
     public PlayerWeapons? playerWeaponsComponent;
 
@@ -93,6 +95,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
             zoomed = input.zoomHold && !sprinting && (pw == null || pw.CurrentWeapon != null);
             if (pw != null) pw.zoomed = zoomed;
             ViewRule(input);
+            if (input.usePress) UseCommand.Command(viewCollider);
         }
         FadeFlash();
     }
@@ -140,15 +143,27 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         if (cameraControl != null && cameraControl.thirdPersonActive)
         {
             AutoShoot.ApplyThirdPerson(autoShoot, crosshair, input);
+            ThirdPersonUseRay();
             return;
         }
         var view = cameraControl != null ? cameraControl.Transform : mouseLook != null ? mouseLook.Transform : null;
+        viewCollider = null;
         if (view == null) return;
         var aim = playerWeaponsComponent != null ? playerWeaponsComponent.aimTransform : null;
         var dir = aim != null ? aim.Forward : view.Forward;
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
-        lastViewHit = AutoShoot.Classify(hit, hit ? info.Collider : null);
+        viewCollider = hit ? info.Collider : null;
+        lastViewHit = AutoShoot.Classify(hit, viewCollider);
         AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
+    }
+
+    // The third-person camera sits behind the body, so orders follow the camera's own ray there.
+    private void ThirdPersonUseRay()
+    {
+        viewCollider = null;
+        if (cameraControl == null) return;
+        var cam = cameraControl.Transform;
+        if (Physics.Raycast(cam.Position, cam.Forward, out var info, AutoShoot.ViewRayLength, rayMask)) viewCollider = info.Collider;
     }
 
     private void FadeFlash()

@@ -17,25 +17,31 @@ public class MouseLook : Behaviour, IRecoilReceiver
     public float sensitivity = LookSensitivity.FromSlider(LookSensitivity.DefaultSlider);
     public bool readStoredSensitivity = true;
     /// <summary>Fraction of recoil removed per second (exponential recovery).</summary>
-    public float recoilRecovery = 8f;
+    public float recoilRecovery = 7f;
+    /// <summary>Seconds after a kick before the view starts to settle, so a held trigger climbs.</summary>
+    public float recoilRecoveryDelay = 0.12f;
     /// <summary>Most recoil that can pile up, in degrees.</summary>
-    public float maxRecoil = 20f;
+    public float maxRecoil = 12f;
 
     /// <summary>The body turned by yaw (the player root).</summary>
     public Transform? body;
     public InputControl? input;
     public AimAssist? aimAssist;
+    /// <summary>The weapon zoom; while it narrows the view, look speed narrows with it.</summary>
+    public WeaponZoom? zoom;
 
     [Runtime] public float yaw, pitch, pitchRecoil, yawRecoil, yawDelta;
     [Runtime] public bool thirdPerson, idleOrbit;
     /// <summary>Game time the view was last turned by code (camera mode changes).</summary>
     [Runtime] public float lastMovedTime;
+    [Runtime] public float lastKickTime = float.NegativeInfinity;
     [Runtime] public Quaternion storedBodyRotation = Quaternion.Identity, storedPivotRotation = Quaternion.Identity;
 
     protected override void OnFirstFrame()
     {
         if (input == null && body != null) input = body.SceneObject.GetComponent<InputControl>();
         if (aimAssist == null) aimAssist = GetComponent<AimAssist>();
+        if (zoom == null) zoom = GetComponentInChildren<WeaponZoom>(true);
         var e = Transform.Rotation.ToEuler();
         yaw = e.Y;
         pitch = ClampPitch(-Mathf.DeltaAngle(0f, e.X));
@@ -51,10 +57,11 @@ public class MouseLook : Behaviour, IRecoilReceiver
         if (input != null)
         {
             input.Refresh();
-            float slow = aimAssist != null ? aimAssist.SlowFactor : 1f;
+            float slow = (aimAssist != null ? aimAssist.SlowFactor : 1f) * (zoom != null ? zoom.LookScale : 1f);
             dx = input.lookX * sensitivity * slow;
             dy = input.lookY * sensitivity * slow;
         }
+        // The pull is in degrees of the world, so it is not scaled by the zoom: it stays as strong through a scope.
         if (aimAssist != null)
         {
             var pull = aimAssist.Pull(dt);
@@ -63,9 +70,12 @@ public class MouseLook : Behaviour, IRecoilReceiver
         }
         Turn(dx, dy);
 
-        float keep = MathF.Exp(-recoilRecovery * dt);
-        pitchRecoil *= keep;
-        yawRecoil *= keep;
+        if (Clock.Time - lastKickTime >= recoilRecoveryDelay)
+        {
+            float keep = MathF.Exp(-recoilRecovery * dt);
+            pitchRecoil *= keep;
+            yawRecoil *= keep;
+        }
         Apply();
     }
 
@@ -80,6 +90,7 @@ public class MouseLook : Behaviour, IRecoilReceiver
     /// <summary>A kick of the view: positive pitch lifts it, positive yaw turns right. It recovers by itself.</summary>
     public void AddRecoil(float pitchKick, float yawKick)
     {
+        lastKickTime = Clock.Time;
         pitchRecoil = Math.Clamp(pitchRecoil + pitchKick, -maxRecoil, maxRecoil);
         yawRecoil = Math.Clamp(yawRecoil + yawKick, -maxRecoil, maxRecoil);
     }

@@ -31,7 +31,7 @@ public sealed class PlayerRig
     /// <summary>The render camera (tag "MainCamera"); scenes set its sky and fog.</summary>
     public Camera View { get; }
     public SceneObject Arms { get; }
-    public SceneObject Figure { get; }
+    public SceneObject Figure { get; private set; }
 
     private PlayerRig(Vector3 feet, float yaw)
     {
@@ -95,6 +95,22 @@ public sealed class PlayerRig
         Player.cameraControl = CameraControl;
         Player.detachedFromRoot = true;
         CameraControl.weaponObj = Weapons;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="figure"/> (a posed figure that places itself) in place of the plain
+    /// third-person figure, under the player root, shown only in third person.
+    /// </summary>
+    public void ReplaceFigure(SceneObject figure)
+    {
+        var view = Root.GetComponent<PlayerView>();
+        figure.Transform.SetParent(Root.Transform, false);
+        figure.SetActive(view != null && view.figure != null && view.figure.ActiveSelf);
+        SceneObject.Destroy(Figure);
+        Figure = figure;
+        if (view == null) return;
+        view.figure = figure;
+        view.squashFigure = false;
     }
 
     /// <summary>A player standing with its feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>

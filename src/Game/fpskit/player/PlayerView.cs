@@ -14,6 +14,8 @@ public sealed class PlayerView : Behaviour
     public SceneObject? arms;
     public SceneObject? figure;
     public float standingHeight = 2f;
+    /// <summary>Squash the figure to the capsule's height (the plain figure); a posed figure places itself.</summary>
+    public bool squashFigure = true;
     /// <summary>The weapon list whose held model hides in third person (it floats at the camera otherwise).</summary>
     public PlayerWeapons? weapons;
 
@@ -32,7 +34,7 @@ public sealed class PlayerView : Behaviour
             if (figure != null) figure.SetActive(third == 1);
         }
         HideHeldModel(third == 1);
-        if (figure == null || body == null || MathF.Abs(body.capsuleHeight - shownHeight) < 0.005f) return;
+        if (!squashFigure || figure == null || body == null || MathF.Abs(body.capsuleHeight - shownHeight) < 0.005f) return;
         shownHeight = body.capsuleHeight;
         float k = shownHeight / standingHeight;
         figure.Transform.LocalScale = new System.Numerics.Vector3(1f, k, 1f);

@@ -1,4 +1,5 @@
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -6,6 +7,8 @@ public partial class PlayerWeapons
 {
     /// <summary>Seconds an off-hand grenade throw keeps the hands busy.</summary>
     public float offhandThrowTime = 0.6f;
+    /// <summary>The weapon each number key draws (key 1 first); empty for key n → slot n − 1.</summary>
+    public GameWeapons[]? numberKeys;
 
     private float offhandUntil = float.NegativeInfinity;
 
@@ -15,7 +18,7 @@ public partial class PlayerWeapons
         var input = Controls;
         if (input is null || Clock.TimeScale <= 0f) return;
 
-        int wanted = input.SelectWeaponPress > 0 ? input.SelectWeaponPress - 1 : -1;
+        int wanted = input.SelectWeaponPress > 0 ? NumberKeySlot(input.SelectWeaponPress) : -1;
         if (wanted < 0 && input.WeaponScroll != 0) wanted = NextUsableSlot(input.WeaponScroll > 0 ? 1 : -1);
         if (wanted >= 0 && wanted != currentWeapon && wanted < weapons.Length && weapons[wanted] != null && weapons[wanted].haveWeapon)
         {
@@ -28,6 +31,14 @@ public partial class PlayerWeapons
         if (input.GrenadePress && !w.IsGrenade) ThrowOffhand();
         if (input.ReloadPress) w.Reload();
         if (!offhandThrowActive) w.Trigger(input.FireHold, input.FirePress);
+    }
+
+    /// <summary>The slot number key <paramref name="number"/> (1–9) draws: by <see cref="numberKeys"/> when set, else slot number − 1.</summary>
+    public int NumberKeySlot(int number)
+    {
+        if (number < 1) return -1;
+        if (numberKeys is null || numberKeys.Length == 0) return number - 1;
+        return number <= numberKeys.Length ? GetSlot(numberKeys[number - 1]) : -1;
     }
 
     /// <summary>Throws a grenade without putting the current weapon away; false when there is none to throw.</summary>
