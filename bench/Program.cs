@@ -12,6 +12,7 @@ public static class Program
         ["rays"] = ("time per ray cast: 10,000 casts into a map of 500 boxes", _ => { EngineBenchRays.Run(); return 0; }),
         ["paths"] = ("time per path search across a 150 m × 150 m map", _ => { EngineBenchPaths.Run(); return 0; }),
         ["agents"] = ("one step with 30 agents walking, bare and as rigged soldiers", _ => { EngineBenchAgents.Run(); return 0; }),
+        ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
         ["ai"] = ("game logic per frame with 30 rigged combatants fighting", _ => { AiFightBench.Run(); return 0; }),
     };
 
