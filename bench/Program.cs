@@ -13,6 +13,7 @@ public static class Program
         ["paths"] = ("time per path search across a 150 m × 150 m map", _ => { EngineBenchPaths.Run(); return 0; }),
         ["menu"] = ("menu main screen: bytes allocated per frame headless, fps in the window [--headless-only]", MenuScenario.Run),
         ["agents"] = ("one step with 30 agents walking, bare and as rigged soldiers", _ => { EngineBenchAgents.Run(); return 0; }),
+        ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
         ["ai"] = ("game logic per frame with 30 rigged combatants fighting", _ => { AiFightBench.Run(); return 0; }),
     };
 

@@ -3,9 +3,9 @@ namespace FrontlineStrike.Engine.Navigation;
 /// <summary>How a navigation mesh is baked: grid resolution and the agent it is made for.</summary>
 public sealed record NavBuildSettings
 {
-    /// <summary>Horizontal cell size in metres.</summary>
-    public float CellSize { get; init; } = 0.5f;
-    /// <summary>Floor is kept at least this far from walls and drops.</summary>
+    /// <summary>Horizontal cell size in metres; fine enough that doorways a little wider than an agent stay open.</summary>
+    public float CellSize { get; init; } = 0.25f;
+    /// <summary>Floor is kept about this far from walls and drops (within a quarter cell).</summary>
     public float AgentRadius { get; init; } = 0.4f;
     /// <summary>Free height needed above a floor.</summary>
     public float AgentHeight { get; init; } = 1.8f;

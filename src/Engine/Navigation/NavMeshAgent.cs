@@ -36,6 +36,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private const float CornerReach = 0.3f;
     private const float ArriveEpsilon = 0.05f;
+    private const float RetargetDistance = 0.25f;
 
     private NavigationSystem? system;
     private int node = -1;
@@ -101,7 +102,9 @@ public sealed class NavMeshAgent : Behaviour
     {
         target = point;
         if (!isOnNavMesh) return false;
-        return Replan();
+        // Plan from where the agent stands now, not from where it was last stepped.
+        if (!FollowTransform()) return false;
+        return pathActive && Retarget() || Replan();
     }
 
     /// <summary>Drops the path; the agent brakes to a halt.</summary>
@@ -164,6 +167,29 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// A destination within <see cref="RetargetDistance"/> of the current end only moves that end
+    /// when the last corner still sees it: the agent keeps its corners and its stride.
+    /// </summary>
+    private bool Retarget()
+    {
+        var pts = currentPath.Points;
+        if (corner < pts.Count - 1 || !Vec3.IsFinite(target) || FlatDistance(pts[^1], target) > RetargetDistance) return false;
+        var mesh = Sys.Mesh;
+        int end = mesh.FindNearest(target, RetargetDistance, areaMask, mesh.IslandOf(node), out var endPoint);
+        if (end < 0 || mesh.Trace(node, surface, endPoint, out int reached, out _) < 1f || reached != end) return false;
+        pts[^1] = endPoint;
+        remaining = FlatDistance(surface, endPoint);
+        return true;
+    }
+
+    private bool FollowTransform()
+    {
+        if (!updatePosition || Vector3.DistanceSquared(Transform.Position, lastWritten) <= 1e-4f) return true;
+        // Moved by someone else: carry on from where it was put.
+        return PlaceAt(Transform.Position - new Vector3(0f, baseOffset, 0f));
+    }
+
     private bool Replan()
     {
         stuckTimer = 0f;
@@ -183,11 +209,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         if (node < 0) return;
         if (meshVersion != Sys.MeshVersion) OnMeshChanged();
-        if (updatePosition && Vector3.DistanceSquared(Transform.Position, lastWritten) > 1e-4f)
-        {
-            // Moved by someone else: carry on from where it was put.
-            if (!PlaceAt(Transform.Position - new Vector3(0f, baseOffset, 0f))) return;
-        }
+        if (!FollowTransform()) return;
 
         wantedVelocity = pathActive && !stopped ? FollowPath() : Vector3.Zero;
         var steer = wantedVelocity;

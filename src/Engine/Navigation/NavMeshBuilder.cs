@@ -26,6 +26,9 @@ public static class NavMeshBuilder
         public byte Area;
     }
 
+    // A steep sliver this little above a floor (the end of a ramp lying on a platform) is stepped over.
+    private const float Lip = 0.05f;
+
     public static NavMeshData Build(IReadOnlyList<NavShape> shapes, NavBuildSettings? settings = null)
     {
         settings ??= NavBuildSettings.Default;
@@ -119,7 +122,8 @@ public static class NavMeshBuilder
                 bool last = k == end;
                 if (!last && spans[k].Bottom <= cur.Top + 0.01f)
                 {
-                    if (spans[k].Top > cur.Top) { cur.Top = spans[k].Top; cur.Walkable = spans[k].Walkable; cur.Slope = spans[k].Slope; cur.Area = spans[k].Area; }
+                    if (spans[k].Top > cur.Top + Lip || (spans[k].Top > cur.Top && (spans[k].Walkable || !cur.Walkable)))
+                    { cur.Top = spans[k].Top; cur.Walkable = spans[k].Walkable; cur.Slope = spans[k].Slope; cur.Area = spans[k].Area; }
                     else if (spans[k].Top == cur.Top) cur.Walkable &= spans[k].Walkable;
                     continue;
                 }
@@ -192,10 +196,13 @@ public static class NavMeshBuilder
                 if (m >= 0 && dist[m] > dist[n] + 1) { dist[m] = dist[n] + 1; queue.Enqueue(m); }
             }
         }
-        // A border node's outer edge is where an obstacle may begin.
+        // A border node's outer edge is where an obstacle may begin. A cell counts as blocked when
+        // an obstacle touches any of its sub-samples, so the obstacle usually starts further out:
+        // allowing a quarter cell keeps doorways open that are a grid step wider than the agent.
         var keep = new bool[floors.Count];
+        float margin = radius - 0.25f * cs;
         for (int n = 0; n < floors.Count; n++)
-            keep[n] = dist[n] == int.MaxValue || (dist[n] + 0.5f) * cs >= radius - 1e-4f;
+            keep[n] = dist[n] == int.MaxValue || (dist[n] + 0.5f) * cs >= margin - 1e-4f;
         return keep;
     }
 

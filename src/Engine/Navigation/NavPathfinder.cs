@@ -78,7 +78,15 @@ public sealed class NavPathfinder
         if (stamp[node] != generation) { stamp[node] = generation; closed[node] = false; }
         cost[node] = g;
         parent[node] = from;
-        Push(g + Vector3.Distance(mesh.NodePosition(node), goal), node);
+        Push(g + Heuristic(mesh.NodePosition(node), goal), node);
+    }
+
+    // Octile distance: exact for the 8-way grid on flat ground, so far fewer nodes are opened than
+    // with a straight-line estimate; the slight over-weight breaks ties towards the goal.
+    private static float Heuristic(Vector3 a, Vector3 b)
+    {
+        float dx = MathF.Abs(a.X - b.X), dz = MathF.Abs(a.Z - b.Z);
+        return (MathF.Max(dx, dz) + 0.41421356f * MathF.Min(dx, dz)) * 1.001f;
     }
 
     private void Smooth(Vector3 start, Vector3 end, List<Vector3> corners)

@@ -8,7 +8,6 @@ namespace FrontlineStrike.Game.Ai;
 public partial class AI
 {
     private static readonly WaitSeconds OneSecond = new(1f);
-    private WaitSeconds? windUp;
 
     /// <summary>The combat loop: taunt, chase, turn, stop in range and fire single shots.</summary>
     public IEnumerator AttackTarget()
@@ -109,8 +108,9 @@ public partial class AI
                 {
                     if (attackFinished)
                     {
-                        shootSequence = StartSequence(Shoot(), nameof(Shoot));
-                        yield return shootSequence;
+                        BeginShot();
+                        while (!attackFinished) yield return null;
+                        yield return null;   // the loop carries on the frame after the shot, as it always has
                     }
                     else
                     {
@@ -158,8 +158,12 @@ public partial class AI
         TravelToPoint(target.Position);
     }
 
-    /// <summary>One shot: wind-up, the NPC attack component's shot, then a pause.</summary>
-    public IEnumerator Shoot()
+    /// <summary>
+    /// Starts one shot: wind-up, the NPC attack component's shot, then a pause; stepped every
+    /// frame by <see cref="StepShot"/>, so a fight starts no sequence per shot. The shot runs on
+    /// even if the attack loop is stopped meanwhile, and <see cref="attackFinished"/> marks its end.
+    /// </summary>
+    private void BeginShot()
     {
         attackFinished = false;
         speedAmt = 0f;
@@ -167,55 +171,76 @@ public partial class AI
         if (agent != null && agent.Enabled) agent.isStopped = true;
         SetAnimState(3);
         if (AnimatorComponent != null) AnimatorComponent.SetTrigger(AttackTrigger);
-        if (windUp is null || windUp.Seconds != delayShootTime) windUp = new WaitSeconds(delayShootTime);
-        yield return windUp;
+        shotPhase = ShotPhase.WindUp;
+        shotAt = Clock.Time + MathF.Max(0f, delayShootTime);
+        shotSteppedFrame = Clock.FrameCount;
+    }
 
-        if (NPCAttackComponent != null) NPCAttackComponent.Fire();
-        if (cancelAttackTaunt && vocalFx != null) vocalFx.Stop();
-        attackTime = Clock.Time + 2f;
-        // A varying pause without a fresh wait object per shot.
-        float resume = Clock.Time + delayShootTime + Rand.Range(shotDuration, shotDuration + 0.75f);
-        while (Clock.Time < resume) yield return null;
-
+    private void StepShot()
+    {
+        if (Clock.Time < shotAt) return;
+        if (shotPhase == ShotPhase.WindUp)
+        {
+            if (NPCAttackComponent != null) NPCAttackComponent.Fire();
+            if (cancelAttackTaunt && vocalFx != null) vocalFx.Stop();
+            attackTime = Clock.Time + 2f;
+            shotAt = Clock.Time + delayShootTime + Rand.Range(shotDuration, shotDuration + 0.75f);
+            shotPhase = ShotPhase.Pause;
+            return;
+        }
+        shotPhase = ShotPhase.None;
         attackFinished = true;
         SetAnimState(0);
     }
 
-    /// <summary>Turns to face <paramref name="position"/> (yaw only) for up to <paramref name="turnTimer"/> seconds.</summary>
-    public IEnumerator RotateTowards(Vector3 position, float rotationSpeed, float turnTimer, bool attacking)
+    /// <summary>One step of the turn started by <see cref="StartRotate"/>: yaw only, for up to its timer.</summary>
+    private void StepTurn()
     {
-        float start = Clock.Time;
-        SetSpeed(0f);
-        if (agent != null && agent.Enabled) agent.isStopped = true;
-
-        while (Clock.Time < start + turnTimer && !cancelRotate)
+        turnSteppedFrame = Clock.FrameCount;
+        if (!(Clock.Time < turnStart + turnTimer) || cancelRotate)
         {
-            turning = true;
-            Vector3 look;
-            var lean = LeanPoint;
-            if (pursueTarget && lean != null)
-            {
-                position = lean.Position;
-                look = lastVisibleTargetPosition;
-            }
-            else
-            {
-                if (target != null && attacking && (TargetIsPlayerBody || TargetAgentEnabled))
-                    look = target.Position + target.Up * targetEyeHeight;
-                else look = position;
-                lastVisibleTargetPosition = look;
-            }
-
-            var v = look - Transform.Position;
-            if (v.X == 0f || v.Z == 0f) break;
-            var goal = Rotation.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
-            var turned = Quaternion.Slerp(Transform.Rotation, goal, Mathf.Clamp01(rotationSpeed * Clock.DeltaTime));
-            Transform.Rotation = Rotation.Euler(0f, turned.ToEuler().Y, 0f);
-            yield return null;
+            EndTurn();
+            return;
+        }
+        turning = true;
+        Vector3 look;
+        var lean = LeanPoint;
+        if (pursueTarget && lean != null)
+        {
+            turnPosition = lean.Position;
+            look = lastVisibleTargetPosition;
+        }
+        else
+        {
+            if (target != null && turnAttacking && (TargetIsPlayerBody || TargetAgentEnabled))
+                look = target.Position + target.Up * targetEyeHeight;
+            else look = turnPosition;
+            lastVisibleTargetPosition = look;
         }
 
+        var v = look - Transform.Position;
+        if (v.X == 0f || v.Z == 0f)
+        {
+            EndTurn();
+            return;
+        }
+        var goal = Rotation.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
+        var turned = Quaternion.Slerp(Transform.Rotation, goal, Mathf.Clamp01(turnSpeed * Clock.DeltaTime));
+        Transform.Rotation = Rotation.Euler(0f, turned.ToEuler().Y, 0f);
+    }
+
+    private void EndTurn()
+    {
+        turnActive = false;
         turning = false;
         cancelRotate = false;
+    }
+
+    protected override void OnFrame()
+    {
+        // A shot or turn started this frame has had its first step already.
+        if (shotPhase != ShotPhase.None && shotSteppedFrame != Clock.FrameCount) StepShot();
+        if (turnActive && turnSteppedFrame != Clock.FrameCount) StepTurn();
     }
 
     /// <summary>The reload animation (an animation event may start it).</summary>
@@ -227,9 +252,17 @@ public partial class AI
 
     private void StartRotate(Vector3 position, float rotationSpeed, float turnTimer, bool attacking)
     {
-        StopSequence(nameof(RotateTowards));
+        // Turn state stepped every frame rather than a sequence per turn: a fight turns often.
         turning = false;
-        rotateSequence = StartSequence(RotateTowards(position, rotationSpeed, turnTimer, attacking), nameof(RotateTowards));
+        turnPosition = position;
+        turnSpeed = rotationSpeed;
+        this.turnTimer = turnTimer;
+        turnAttacking = attacking;
+        turnStart = Clock.Time;
+        turnActive = true;
+        SetSpeed(0f);
+        if (agent != null && agent.Enabled) agent.isStopped = true;
+        StepTurn();
     }
 
     private void Say(FrontlineStrike.Engine.Audio.AudioClip[] clips, float volume)

@@ -49,6 +49,8 @@ public partial class AI : IEnemyAgent
         if (!spawned)
         {
             StopAllSequences();
+            shotPhase = ShotPhase.None;
+            turnActive = false;
             StartSequence(SpawnNPC(), nameof(SpawnNPC));
         }
     }

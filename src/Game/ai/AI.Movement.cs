@@ -75,7 +75,7 @@ public partial class AI
     public void TravelToPoint(Vector3 position)
     {
         if (!attackFinished || agent == null || !agent.isOnNavMesh) return;
-        // Re-planning to the same spot every tick only makes the agent hesitate.
+        // A target that has barely moved keeps the path it has: saves a search every tick.
         if (!agent.hasPath || Vector3.DistanceSquared(agent.destination, position) > SameSpotSqr)
             agent.SetDestination(position);
         agent.isStopped = false;

@@ -164,9 +164,17 @@ public partial class AI : Behaviour
     private static readonly WaitSeconds SpawnDelay = new(0.1f);
     private static readonly WaitSeconds LevelSettle = new(1f);
 
-    private Sequence? rotateSequence;
     private Sequence? attackSequence;
-    private Sequence? shootSequence;
+
+    private bool turnActive, turnAttacking;
+    private Vector3 turnPosition;
+    private float turnSpeed, turnTimer, turnStart;
+    private int turnSteppedFrame = -1;
+
+    private enum ShotPhase { None, WindUp, Pause }
+    private ShotPhase shotPhase;
+    private float shotAt;
+    private int shotSteppedFrame = -1;
 
     /// <summary>Faction 1 without retaliation ignores the player.</summary>
     private bool PlayerIsHostile => factionNum != 1 || playerAttacked;

@@ -67,7 +67,7 @@ public class NavMeshQueryTests
             Assert.False(NavMesh.Raycast(c[i - 1], c[i], out _, NavMesh.AllAreas), $"segment {i} leaves the mesh");
         Assert.InRange(path.Length, 2 * MathF.Sqrt(9 + 25), 2 * MathF.Sqrt(9 + 36) + 0.5f);
         Assert.True(NavMesh.Raycast(new Vector3(-3, 0, 0), new Vector3(3, 0, 0), out var blocked, NavMesh.AllAreas));
-        Assert.InRange(blocked.position.X, -1.3f, -0.6f);  // the floor ends a radius or so short of the wall
+        Assert.InRange(blocked.position.X, -0.9f, -0.45f);  // the floor ends short of the wall face at -0.25, node centres most of a radius clear
     }
 
     [Fact]

@@ -74,6 +74,9 @@ public class NPCAttack : Behaviour
         wasReloading = gun.isReloading;
     }
 
+    // One shared buffer: shots never overlap, and a rigged shooter's own hit zones can fill many slots.
+    private static readonly RaycastHit[] ShotHits = new RaycastHit[64];
+
     /// <summary>Fires one shot if the weapon is ready; returns whether a shot left.</summary>
     public bool Fire()
     {
@@ -93,10 +96,10 @@ public class NPCAttack : Behaviour
         }
 
         var end = eye + dir * reach;
-        var hits = Physics.RaycastAll(eye, dir, reach, layerMask);
-        for (int i = 0; i < hits.Length; i++)
+        int count = Physics.RaycastNonAlloc(eye, dir, ShotHits, reach, layerMask);
+        for (int i = 0; i < count; i++)
         {
-            var hit = hits[i];
+            var hit = ShotHits[i];
             if (hit.Transform.IsChildOf(Transform)) continue; // own body
             end = hit.Point;
             Strike(hit, dir, brain);
