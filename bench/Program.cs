@@ -14,6 +14,8 @@ public static class Program
         ["menu"] = ("menu main screen: bytes allocated per frame headless, fps in the window [--headless-only]", MenuScenario.Run),
         ["agents"] = ("one step with 30 agents walking, bare and as rigged soldiers", _ => { EngineBenchAgents.Run(); return 0; }),
         ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
+        ["gameplay"] = ("a real campaign level (assault 20, gatling 20): logic ms and bytes per frame headless, fps in the window [episode mode level] [--headless-only]", GameplayScenario.Run),
+        ["startup"] = ("fresh processes: start to the first frame and to the main menu, peak memory over menu and gameplay", StartupScenario.Run),
         ["ai"] = ("game logic per frame with 30 rigged combatants fighting", _ => { AiFightBench.Run(); return 0; }),
     };
 

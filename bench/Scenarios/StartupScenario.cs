@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using FrontlineStrike.App;
+using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Data;
+
+namespace FrontlineStrike.Bench;
+
+/// <summary>
+/// Start-up as a player sees it, each run in a fresh process: the game's own runner in the
+/// window, from process start to the first frame of the start-up screen and of the main menu,
+/// with a new profile (registration) and an existing one (straight on); then peak working set
+/// over the menu and a campaign level.
+/// </summary>
+public static class StartupScenario
+{
+    private const string ChildFlag = "--child";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == ChildFlag) return Child(args[1..]);
+        var dir = Path.Combine(Path.GetTempPath(), "fs-bench-profile-" + Environment.ProcessId);
+        Directory.CreateDirectory(dir);
+        try
+        {
+            // The first run meets registration and saves the profile the later runs start from.
+            Spawn("new profile", dir, "menu");
+            Spawn("gameplay", dir, "gameplay");
+            for (int i = 0; i < 3; i++) Spawn("existing profile", dir, "menu");
+        }
+        finally { Directory.Delete(dir, true); }
+        return 0;
+    }
+
+    private static void Spawn(string label, string dir, string leg)
+    {
+        var self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!self.EndsWith("FrontlineStrike.Bench", StringComparison.Ordinal)) info.ArgumentList.Add(typeof(StartupScenario).Assembly.Location);
+        foreach (var a in new[] { "startup", ChildFlag, dir, leg }) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        // The sound device complains at length on a machine without one.
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith("startup:", StringComparison.Ordinal)) Console.WriteLine($"startup ({label}): {line[8..].Trim()}");
+    }
+
+    private static int Child(string[] args)
+    {
+        string dir = args[0], leg = args[1];
+        var started = Process.GetCurrentProcess().StartTime;
+        double Since() => (DateTime.Now - started).TotalMilliseconds;
+        double firstFrame = -1, menuFrame = -1;
+        int menuTicks = 0, gameplayTicks = 0;
+        string? firstScene = null;
+        AppRunner.WindowOpened += host => host.Ticked += () =>
+        {
+            // Ticked comes before the frame is drawn: the second tick means the first frame is on screen.
+            if (firstFrame < 0 && host.FramesRun == 1) { firstFrame = Since(); firstScene = Scenes.ActiveName; }
+            if (Scenes.ActiveName == SceneNames.MainMenu && ++menuTicks == 2)
+            {
+                menuFrame = Since();
+                if (leg == "gameplay") GameplayLaunch.Start(0, 1, 18);
+                else World.Current.RequestQuit();
+            }
+            if (Scenes.ActiveName == SceneNames.Gameplay(0) && ++gameplayTicks == 900) World.Current.RequestQuit();
+            // A new profile waits at registration: fill it in the way a player would.
+            if (firstScene == SceneNames.Startup && host.FramesRun == 5 && menuFrame < 0) Register();
+        };
+        int code = AppRunner.Run(new AppOptions { ProfileDir = dir, Frames = 20000, Seed = 7 });
+        var me = Process.GetCurrentProcess();
+        me.Refresh();
+        Console.WriteLine($"startup: first frame ({firstScene}) {firstFrame:F0} ms, first main-menu frame {menuFrame:F0} ms; " +
+                          $"peak working set {me.PeakWorkingSet64 / (1024.0 * 1024):F0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024):F0} MB");
+        return code;
+    }
+
+    private static void Register()
+    {
+        var reg = Component.FindObjectOfType<Game.Menu.UserRegistration>();
+        if (reg == null || reg.fieldName == null || reg.fieldAge == null || reg.fieldGender == null) return;
+        if (reg.pnlRegistration == null || !reg.pnlRegistration.ActiveInHierarchy) return;
+        reg.fieldName.text = "Bench";
+        reg.fieldAge.text = "30";
+        reg.fieldGender.text = "Other";
+        reg.OnRegister();
+    }
+}
