@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace FrontlineStrike.Engine.Rendering;
 
@@ -28,6 +29,8 @@ public sealed partial class ImagePainter
     private readonly float[] coverArea;
     private readonly float[] coverDelta;
 
+    // The art is drawn once at start-up, so the loops get no chance to warm up: compile them fully at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RasterizePath(Paint paint, FillRule rule)
     {
         BuildEdges(out var minY, out var maxY);
@@ -108,12 +111,15 @@ public sealed partial class ImagePainter
         coverArea[i1] += (x1 - i1) * weight;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ResolveRow(int y, int minX, int maxX, Paint paint)
     {
         var pixels = Target.Pixels;
         var rowStart = y * Target.Width;
         var run = 0f;
-        var solid = paint.IsSolid ? paint.At(0, 0) : default;
+        // Solid fills and top-to-bottom gradients (skies, shades) are one colour along a row.
+        var rowConstant = paint.IsConstantAlongRows;
+        var solid = rowConstant ? paint.At(0.5f, y + 0.5f) : default;
         for (var x = minX; x <= maxX; x++)
         {
             run += coverDelta[x];
@@ -122,7 +128,7 @@ public sealed partial class ImagePainter
             coverDelta[x] = 0;
             if (cover <= 0.002f) continue;
             if (cover > 1) cover = 1;
-            var colour = paint.IsSolid ? solid : paint.At(x + 0.5f, y + 0.5f);
+            var colour = rowConstant ? solid : paint.At(x + 0.5f, y + 0.5f);
             BlendPixel(ref pixels[rowStart + x], colour, cover * Opacity);
         }
         coverDelta[maxX + 1] = 0;
@@ -142,9 +148,16 @@ public sealed partial class ImagePainter
     }
 
     /// <summary>Source-over of a straight-alpha colour onto a straight-alpha pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Color32 Compose(Color32 dst, float r, float g, float b, float sa)
     {
         if (sa >= 1) return new Color32(ToByte(r), ToByte(g), ToByte(b), 255);
+        if (dst.A == 255)
+        {
+            // Onto an opaque pixel the result stays opaque: a plain mix, no division.
+            var keep = (1 - sa) / 255f;
+            return new Color32(ToByte(r * sa + dst.R * keep), ToByte(g * sa + dst.G * keep), ToByte(b * sa + dst.B * keep), 255);
+        }
         var da = dst.A / 255f;
         var outA = sa + da * (1 - sa);
         if (outA <= 0) return default;

@@ -30,6 +30,9 @@ public sealed class Paint
     /// <summary>True when every pixel gets the same colour.</summary>
     public bool IsSolid => kind == Kind.Solid;
 
+    /// <summary>True when the colour depends on y only (solid, or a linear gradient along y).</summary>
+    public bool IsConstantAlongRows => kind == Kind.Solid || (kind == Kind.Linear && axis.X == 0f);
+
     /// <summary>One colour everywhere.</summary>
     public static Paint Solid(Color color) => new(Kind.Solid, color, [], default, default, 0);
 
