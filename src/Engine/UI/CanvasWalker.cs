@@ -7,7 +7,8 @@ namespace FrontlineStrike.Engine.UI;
 
 /// <summary>
 /// One pass over every canvas: lays out rectangles (fitters, then layout groups, top-down),
-/// and records what is drawn and what can be touched, back to front.
+/// and records what is drawn and what can be touched, back to front. Subtrees under a group
+/// that is both invisible and untouchable are skipped, their rectangles left as they were.
 /// </summary>
 internal sealed class CanvasWalker
 {
@@ -89,6 +90,9 @@ internal sealed class CanvasWalker
         {
             if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
             else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
+            // A faded-out group that takes no touches (a hidden menu screen) has nothing to draw or
+            // hit below it; its children are laid out again the frame it shows.
+            if (alpha <= 0.001f && !blocks) return;
         }
 
         if (!rt.Culled)

@@ -51,6 +51,32 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_faded_out_screen_is_skipped_until_shown_but_an_invisible_blocker_still_blocks()
+    {
+        using var host = new HeadlessHost();
+        var s = Build(host, false);
+        s.Group.alpha = 0f;
+        s.Group.blocksRaycasts = false;
+        var lateButton = Ui.Button(s.Group.SceneObject.GetComponent<RectTransform>()!, "Late");
+        int lateClicks = 0;
+        lateButton.onClick += () => lateClicks++;
+        host.Frames(1);
+        int drawn = host.World.GetSystem<UISystem>().DrawList.VertexCount;
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal((1, 0), (s.Clicks, lateClicks));
+
+        // Invisible but touchable: its own button takes the tap, the one below does not.
+        s.Group.blocksRaycasts = true;
+        Pointer.Tap(host, new Vector2(640, 360));
+        Assert.Equal((1, 1), (s.Clicks, lateClicks));
+
+        // Shown again: drawn on the very next frame.
+        s.Group.alpha = 1f;
+        host.Frames(1);
+        Assert.True(host.World.GetSystem<UISystem>().DrawList.VertexCount > drawn);
+    }
+
+    [Fact]
     public void A_lower_sort_order_canvas_created_later_still_draws_and_touches_below()
     {
         using var host = new HeadlessHost();
