@@ -44,7 +44,7 @@ public static class EpisodeSelectionScreenBuilder
 
         var picture = Ui.Image(card, "Picture", Color.White, Pictures[e.index_Episode % Pictures.Length]).At(0.5f, 1, 0, -20, CardWidth - 40, 170);
         picture.raycastTarget = false;
-        entry.txt_EpisodeName = Label(card, e.name, MenuTheme.HeadingSize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 1, 0, -214, CardWidth - 30, 40);
+        entry.txt_EpisodeName = Label(card, e.name, MenuTheme.HeadingSize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 1, 0, -200, CardWidth - 30, 40);
 
         var open = Ui.Object("Unlocked", card);
         open.Stretch();
@@ -55,7 +55,7 @@ public static class EpisodeSelectionScreenBuilder
 
         var shut = Ui.Object("Locked", card);
         shut.Stretch();
-        entry.txt_Info = Label(shut, "", MenuTheme.SmallSize, MenuTheme.Text, wrap: true, name: "Info").At(0.5f, 0, 0, 120, CardWidth - 40, 96);
+        entry.txt_Info = Label(shut, "", MenuTheme.SmallSize, MenuTheme.Text, wrap: true, name: "Info").At(0.5f, 0, 0, 92, CardWidth - 40, 84);
         entry.txt_Info.raycastTarget = false;
         entry.btn_Unlock = Button(shut, "WATCH VIDEO", ButtonStyle.Success, new Vector2(250, 60), Icons.Video, fontSize: 22).At(0.5f, 0, 0, 26, 250, 60);
         var lockIcon = Ui.Image(shut, "Lock", MenuTheme.Accent, Icons.Lock, new Vector2(64, 64)).At(0.5f, 1, 0, -72, 64, 64);

@@ -84,19 +84,20 @@ public static class ModeSelectionScreenBuilder
         face.rectTransform.Stretch(3, 3, 3, 3);
         item.btn_Level = face.SceneObject.AddComponent<Button>();
         item.btn_Level.targetGraphic = face;
-        item.txt_LevelIndex = Label(face, "1", 34, MenuTheme.Text, bold: true, name: "Number").At(0.5f, 1, 0, -30, 120, 44);
+        item.txt_LevelIndex = Label(face, "1", 34, MenuTheme.Text, bold: true, name: "Number").At(0.5f, 1, 0, -8, 120, 44);
         item.txt_LevelIndex.raycastTarget = false;
         var stars = new Image[3];
         for (int k = 0; k < stars.Length; k++)
         {
-            stars[k] = Ui.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 20, 26, 26);
+            stars[k] = Ui.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 12, 26, 26);
             stars[k].raycastTarget = false;
         }
         item.stars = stars;
-        var lockShade = Ui.RoundedImage(bg, "Locked", new Color(0, 0, 0, 0.6f), 12);
+        // Opaque, so the number underneath does not show through the lock.
+        var lockShade = Ui.RoundedImage(bg, "Locked", Color.FromHex("#10161F"), 12);
         lockShade.rectTransform.Stretch();
         lockShade.raycastTarget = false;
-        Ui.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0, 0, 24, 40, 40).raycastTarget = false;
+        Ui.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0.5f, 0, 0, 40, 40).raycastTarget = false;
         item.pnl_Locked = lockShade.SceneObject;
         bg.SceneObject.SetActive(false);
         return item;

@@ -9,7 +9,7 @@ namespace FrontlineStrike.Game.Tests.Window;
 /// <summary>
 /// One run of the real program along the road of a mission, driven by a replay, saving a picture
 /// at each step; the profile it leaves behind must hold the win. FS_SMOKE_KEEP names a folder
-/// that keeps the pictures for a look.
+/// that keeps the pictures for a look; FS_ROAD_SIZE (e.g. "800x600") runs it at another window size.
 /// </summary>
 public class RoadWindowTourTests
 {
@@ -25,18 +25,20 @@ public class RoadWindowTourTests
             output.WriteLine("Skipped: no display to open a window on (CI runs this under xvfb-run).");
             return;
         }
-        const int w = 1280, h = 720;
+        var size = Environment.GetEnvironmentVariable("FS_ROAD_SIZE") ?? "1280x720";
+        var wh = size.Split('x');
+        int w = int.Parse(wh[0]), h = int.Parse(wh[1]);
         var keep = Environment.GetEnvironmentVariable("FS_SMOKE_KEEP");
         var work = Directory.CreateTempSubdirectory("fs-road-");
         try
         {
-            var shots = Path.Combine(string.IsNullOrEmpty(keep) ? work.FullName : keep, "road");
+            var shots = Path.Combine(string.IsNullOrEmpty(keep) ? work.FullName : keep, "road-" + size);
             Directory.CreateDirectory(shots);
             var replay = Path.Combine(work.FullName, "road.txt");
             var tour = RoadTour.Plan(w, h, shots, replay);
             var profileDir = Path.Combine(work.FullName, "profile");
 
-            var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", $"{w}x{h}", "--replay", replay,
+            var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
                 "--seed", Tour.Seed.ToString(), "--profile-dir", profileDir };
             foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
             var (code, log) = WindowSmokeTests.RunProgram([.. args]);
