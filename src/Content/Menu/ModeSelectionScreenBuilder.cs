@@ -17,6 +17,7 @@ namespace FrontlineStrike.Content.Menu;
 public static class ModeSelectionScreenBuilder
 {
     private const float ModeWidth = 300, ModeHeight = 70, LevelWidth = 150, LevelHeight = 96;
+    private const float RowWidth = 1232;
 
     public static UIModeSelection Build(RectTransform root)
     {
@@ -27,7 +28,10 @@ public static class ModeSelectionScreenBuilder
         s.gStar = Icons.Star;
 
         s.gameModes = SelectionModes.Create();
-        var column = Panel(screen, "Modes", new Vector2(ModeWidth + 40, 540)).At(0, 0.5f, MenuTheme.Margin, -30, ModeWidth + 40, 540);
+        // The modes and the levels sit in one row that shrinks to fit narrow windows.
+        var row = Ui.Object("Panels", screen).At(0.5f, 0.5f, 0, 0, RowWidth, 540);
+        row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = RowWidth; f.margin = MenuTheme.Margin; });
+        var column = Panel(row, "Modes", new Vector2(ModeWidth + 40, 520)).At(0, 0.5f, 0, -10, ModeWidth + 40, 520);
         for (int i = 0; i < s.gameModes.Length; i++)
         {
             var m = s.gameModes[i];
@@ -42,7 +46,7 @@ public static class ModeSelectionScreenBuilder
             m.objAnim = frame.SceneObject;
         }
 
-        var area = Panel(screen, "Level Area", new Vector2(860, 460)).At(1, 0.5f, -MenuTheme.Margin, 10, 860, 460);
+        var area = Panel(row, "Level Area", new Vector2(860, 460)).At(1, 0.5f, 0, 10, 860, 460);
         var levels = Ui.Object("Levels", area);
         levels.Stretch(20, 20, 20, 20);
         var grid = levels.SceneObject.AddComponent<GridLayoutGroup>();

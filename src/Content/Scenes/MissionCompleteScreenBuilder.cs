@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
 
 namespace FrontlineStrike.Content.Gameplay;
@@ -30,6 +31,7 @@ public static class MissionCompleteScreenBuilder
         var dim = Ui.Backdrop(overlay, "Mission Complete");
         var card = Ui.RoundedImage(dim, "Result Card", Card, 18, new Vector2(1180, 600), shadow: true);
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 600));
+        card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1180; f.margin = 10; });
         var screen = dim.SceneObject.AddComponent<MissionComplete>();
 
         Title(card, "MISSION REWARDS", 44, Amber, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60));
