@@ -23,19 +23,23 @@ public static class EpisodeSelectionScreenBuilder
         s.modeSelection = modes;
         var list = EpisodeCatalogue.Create();
         s.episodes = new UIGameEpisode[list.Length];
+        // The cards sit in one row that shrinks to fit narrow windows.
+        float rowWidth = list.Length * (CardWidth + 30) + 14;
+        var row = Ui.Object("Cards", screen).At(0.5f, 0.5f, 0, 10, rowWidth, CardHeight + 14);
+        row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = rowWidth; f.margin = MenuTheme.Margin; });
         for (int i = 0; i < list.Length; i++)
-            s.episodes[i] = Card(screen, list[i], (i - (list.Length - 1) / 2f) * (CardWidth + 30));
+            s.episodes[i] = Card(row, list[i], (i - (list.Length - 1) / 2f) * (CardWidth + 30));
         s.btn_Next = Button(screen, "NEXT", ButtonStyle.Primary, new Vector2(260, 80), Icons.Next, fontSize: 36)
             .At(1, 0, -MenuTheme.Margin, MenuTheme.Margin, 260, 80);
         return s;
     }
 
-    private static UIGameEpisode Card(UIScreen screen, GameEpisode e, float x)
+    private static UIGameEpisode Card(RectTransform row, GameEpisode e, float x)
     {
         // The highlight sits behind the card, a rim around it.
-        var frame = Ui.RoundedImage(screen, e.name + " Selected", MenuTheme.Accent, MenuTheme.Radius + 4).At(0.5f, 0.5f, x, 10, CardWidth + 14, CardHeight + 14);
+        var frame = Ui.RoundedImage(row, e.name + " Selected", MenuTheme.Accent, MenuTheme.Radius + 4).At(0.5f, 0.5f, x, 0, CardWidth + 14, CardHeight + 14);
         frame.raycastTarget = false;
-        var card = Panel(screen, e.name, new Vector2(CardWidth, CardHeight)).At(0.5f, 0.5f, x, 10, CardWidth, CardHeight);
+        var card = Panel(row, e.name, new Vector2(CardWidth, CardHeight)).At(0.5f, 0.5f, x, 0, CardWidth, CardHeight);
         var entry = card.SceneObject.AddComponent<UIGameEpisode>();
         entry.episodeAttributes = e;
         entry.obj_Selected = frame.SceneObject;
@@ -44,7 +48,7 @@ public static class EpisodeSelectionScreenBuilder
 
         var picture = Ui.Image(card, "Picture", Color.White, Pictures[e.index_Episode % Pictures.Length]).At(0.5f, 1, 0, -20, CardWidth - 40, 170);
         picture.raycastTarget = false;
-        entry.txt_EpisodeName = Label(card, e.name, MenuTheme.HeadingSize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 1, 0, -214, CardWidth - 30, 40);
+        entry.txt_EpisodeName = Label(card, e.name, MenuTheme.HeadingSize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 1, 0, -200, CardWidth - 30, 40);
 
         var open = Ui.Object("Unlocked", card);
         open.Stretch();
@@ -55,7 +59,7 @@ public static class EpisodeSelectionScreenBuilder
 
         var shut = Ui.Object("Locked", card);
         shut.Stretch();
-        entry.txt_Info = Label(shut, "", MenuTheme.SmallSize, MenuTheme.Text, wrap: true, name: "Info").At(0.5f, 0, 0, 120, CardWidth - 40, 96);
+        entry.txt_Info = Label(shut, "", MenuTheme.SmallSize, MenuTheme.Text, wrap: true, name: "Info").At(0.5f, 0, 0, 92, CardWidth - 40, 84);
         entry.txt_Info.raycastTarget = false;
         entry.btn_Unlock = Button(shut, "WATCH VIDEO", ButtonStyle.Success, new Vector2(250, 60), Icons.Video, fontSize: 22).At(0.5f, 0, 0, 26, 250, 60);
         var lockIcon = Ui.Image(shut, "Lock", MenuTheme.Accent, Icons.Lock, new Vector2(64, 64)).At(0.5f, 1, 0, -72, 64, 64);

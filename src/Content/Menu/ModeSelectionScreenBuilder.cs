@@ -17,6 +17,7 @@ namespace FrontlineStrike.Content.Menu;
 public static class ModeSelectionScreenBuilder
 {
     private const float ModeWidth = 300, ModeHeight = 70, LevelWidth = 150, LevelHeight = 96;
+    private const float RowWidth = 1232;
 
     public static UIModeSelection Build(RectTransform root)
     {
@@ -27,7 +28,10 @@ public static class ModeSelectionScreenBuilder
         s.gStar = Icons.Star;
 
         s.gameModes = SelectionModes.Create();
-        var column = Panel(screen, "Modes", new Vector2(ModeWidth + 40, 540)).At(0, 0.5f, MenuTheme.Margin, -30, ModeWidth + 40, 540);
+        // The modes and the levels sit in one row that shrinks to fit narrow windows.
+        var row = Ui.Object("Panels", screen).At(0.5f, 0.5f, 0, 0, RowWidth, 540);
+        row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = RowWidth; f.margin = MenuTheme.Margin; });
+        var column = Panel(row, "Modes", new Vector2(ModeWidth + 40, 520)).At(0, 0.5f, 0, -10, ModeWidth + 40, 520);
         for (int i = 0; i < s.gameModes.Length; i++)
         {
             var m = s.gameModes[i];
@@ -42,7 +46,7 @@ public static class ModeSelectionScreenBuilder
             m.objAnim = frame.SceneObject;
         }
 
-        var area = Panel(screen, "Level Area", new Vector2(860, 460)).At(1, 0.5f, -MenuTheme.Margin, 10, 860, 460);
+        var area = Panel(row, "Level Area", new Vector2(860, 460)).At(1, 0.5f, 0, 10, 860, 460);
         var levels = Ui.Object("Levels", area);
         levels.Stretch(20, 20, 20, 20);
         var grid = levels.SceneObject.AddComponent<GridLayoutGroup>();
@@ -84,19 +88,20 @@ public static class ModeSelectionScreenBuilder
         face.rectTransform.Stretch(3, 3, 3, 3);
         item.btn_Level = face.SceneObject.AddComponent<Button>();
         item.btn_Level.targetGraphic = face;
-        item.txt_LevelIndex = Label(face, "1", 34, MenuTheme.Text, bold: true, name: "Number").At(0.5f, 1, 0, -30, 120, 44);
+        item.txt_LevelIndex = Label(face, "1", 34, MenuTheme.Text, bold: true, name: "Number").At(0.5f, 1, 0, -8, 120, 44);
         item.txt_LevelIndex.raycastTarget = false;
         var stars = new Image[3];
         for (int k = 0; k < stars.Length; k++)
         {
-            stars[k] = Ui.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 20, 26, 26);
+            stars[k] = Ui.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 12, 26, 26);
             stars[k].raycastTarget = false;
         }
         item.stars = stars;
-        var lockShade = Ui.RoundedImage(bg, "Locked", new Color(0, 0, 0, 0.6f), 12);
+        // Opaque, so the number underneath does not show through the lock.
+        var lockShade = Ui.RoundedImage(bg, "Locked", Color.FromHex("#10161F"), 12);
         lockShade.rectTransform.Stretch();
         lockShade.raycastTarget = false;
-        Ui.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0, 0, 24, 40, 40).raycastTarget = false;
+        Ui.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0.5f, 0, 0, 40, 40).raycastTarget = false;
         item.pnl_Locked = lockShade.SceneObject;
         bg.SceneObject.SetActive(false);
         return item;

@@ -9,6 +9,7 @@ using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -60,18 +61,6 @@ public class RoadEndToEndTests
         return balance;
     }
 
-    // The scripted player's fire: every enemy on the field takes a killing hit from the player.
-    private static void ShootEveryEnemy()
-    {
-        var player = Component.FindObjectOfType<FPSPlayer>()!;
-        foreach (var body in Component.FindObjectsOfType<CharacterDamage>())
-        {
-            var agent = body.GetComponent<FrontlineStrike.Game.Ai.AI>();
-            if (agent == null || agent.isPlayerCampanion || agent.factionNum == 1 || body.hitPoints <= 0f) continue;
-            body.ApplyDamage(10_000f, Vector3.UnitZ, player.Transform.Position, player.Transform, true, false);
-        }
-    }
-
     private static MissionComplete WaitForResult(HeadlessHost host)
     {
         var result = Component.FindObjectOfType<MissionComplete>(true)!;
@@ -96,10 +85,12 @@ public class RoadEndToEndTests
                 Assert.Equal((1, 1), (GC.GetGameIntegerGameValue(GC.gameModeKey), GC.GetGameIntegerGameValue(GC.gameSelectedLevelKey)));
 
                 var c = GamePlayController.Instance!;
-                Assert.True(host.RunUntil(() => { ShootEveryEnemy(); return c.MissionEnding; }, 120f));
+                var shooter = ScriptedPlayer.ForScene();
+                Assert.True(shooter.PlayUntil(host, () => c.MissionEnding, 120f), $"{c.totalEnemiesKilledCount}/{c.totalLevelEnemies} enemies down");
+                Assert.Equal(c.totalLevelEnemies, c.totalEnemiesKilledCount);
                 var result = WaitForResult(host);
                 paid = int.Parse(result.RowText(MissionComplete.RowTotal));
-                Assert.Equal(c.totalEnemiesKilledCount * result.offSetPerKill +
+                Assert.Equal(c.totalEnemiesKilledCount * result.offSetPerKill + c.totalHeadShotsCount * result.offsetPerHeadShot +
                     GC.GetGameIntegerGameValue(GC.gameLevelMinimumReward) * result.offsetForTime, paid);
                 Assert.Equal(before + paid, GC.GetGameIntegerGameValue(GC.gameGoldKey));
                 Assert.True(result.btn_Next!.ActiveInHierarchy);
@@ -139,12 +130,12 @@ public class RoadEndToEndTests
                 int before = PickAndPlay(host, mode: 1, level: 2);
                 Assert.Equal(2, GC.GetGameIntegerGameValue(GC.gameSelectedLevelKey));
                 var c = GamePlayController.Instance!;
-                Assert.True(host.RunUntil(() => { ShootEveryEnemy(); return c.totalEnemiesKilledCount > 0; }, 10f));
+                Assert.True(ScriptedPlayer.ForScene().PlayUntil(host, () => c.totalEnemiesKilledCount > 0, 60f));
                 Assert.False(c.MissionEnding);
                 Component.FindObjectOfType<FPSPlayer>()!.ApplyDamage(1000f);
                 var result = WaitForResult(host);
                 int kills = c.totalEnemiesKilledCount;
-                int fail = kills * result.offSetPerKill + GamePlayController.FailedMissionTime * result.offsetForTime +
+                int fail = kills * result.offSetPerKill + c.totalHeadShotsCount * result.offsetPerHeadShot + GamePlayController.FailedMissionTime * result.offsetForTime +
                     GC.GetGameIntegerGameValue(GC.gameLevelMinimumReward);
                 Assert.Equal(fail.ToString(), result.RowText(MissionComplete.RowTotal));
                 Assert.Equal(before + fail, GC.GetGameIntegerGameValue(GC.gameGoldKey));

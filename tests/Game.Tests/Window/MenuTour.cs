@@ -8,24 +8,10 @@ using FrontlineStrike.Game.Menu;
 
 namespace FrontlineStrike.Game.Tests.Window;
 
-/// <summary>
-/// Plays the start-up and every menu screen headless at a window size, recording the input as a
-/// replay and noting at which frame each screen is fully up. The real program, given the replay,
-/// the same seed and a fixed step, passes through the same screens at the same frames.
-/// </summary>
-internal sealed class MenuTour
+/// <summary>The start-up and every menu screen at a window size, ending on the loading screen.</summary>
+internal sealed class MenuTour : Tour
 {
-    public const int Seed = 7;
-
-    private readonly HeadlessHost host;
-    private readonly string dir;
-    private int ran;
-
-    /// <summary>Frame number (from 1) → screenshot path, in tour order.</summary>
-    public readonly SortedDictionary<int, string> Shots = new();
-    public int TotalFrames => ran + 1;
-
-    private MenuTour(HeadlessHost host, string dir) { this.host = host; this.dir = dir; }
+    private MenuTour(HeadlessHost host, string dir) : base(host, dir) { }
 
     /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
     public static MenuTour Plan(int width, int height, string dir, string replayPath)
@@ -104,51 +90,5 @@ internal sealed class MenuTour
         Tap(Nav(UIScreenType.MainMenu, to)); Settle();
         Shot(name);
         Press(Key.Escape); Settle();
-    }
-
-    private void Run(int frames) { host.Frames(frames); ran += frames; }
-
-    private void Settle() => Run(48);
-
-    private void Shot(string name) => Shots[ran] = Path.Combine(dir, $"{Shots.Count + 1:00}-{name}.png");
-
-    private void Tap(Component target)
-    {
-        var r = RectTransform.Of(target.SceneObject).ScreenRect;
-        if (r.IsEmpty) throw new InvalidOperationException(target.SceneObject.Path + " has no area on screen");
-        var c = r.Center;
-        Input.Push(InputEvent.Move(c.X, c.Y)); Run(1);
-        Input.Push(InputEvent.Down(Key.Mouse0)); Run(1);
-        Input.Push(InputEvent.Up(Key.Mouse0)); Run(1);
-    }
-
-    private void Type(string text)
-    {
-        foreach (var ch in text) { Input.Push(InputEvent.Typed(ch)); Run(1); }
-    }
-
-    private void Press(Key key)
-    {
-        Input.Push(InputEvent.Down(key)); Run(1);
-        Input.Push(InputEvent.Up(key)); Run(1);
-    }
-
-    private static UIPopup Popup => Find<UIPopup>();
-
-    private static T Find<T>() where T : Component =>
-        Component.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
-
-    private static Button Nav(UIScreenType from, UIScreenType to)
-    {
-        foreach (var pair in UIManager.Instance!.screenRefs[from]!.ButtonToScreenList)
-            if (pair.screen == to) return pair.button!;
-        throw new InvalidOperationException($"{from} has no button to {to}");
-    }
-
-    private static Button Labelled(UIScreen screen, string label)
-    {
-        foreach (var b in screen.SceneObject.GetComponentsInChildren<Button>())
-            if (b.SceneObject.GetComponentInChildren<Text>()?.text == label) return b;
-        throw new InvalidOperationException($"{screen.screenID} has no button labelled {label}");
     }
 }

@@ -36,7 +36,7 @@ public class MenuWindowTourTests
                 var tour = MenuTour.Plan(w, h, shots, replay);
 
                 var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
-                    "--seed", MenuTour.Seed.ToString(), "--profile-dir", Path.Combine(work.FullName, "profile-" + size) };
+                    "--seed", Tour.Seed.ToString(), "--profile-dir", Path.Combine(work.FullName, "profile-" + size) };
                 foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
                 var (code, log) = WindowSmokeTests.RunProgram([.. args]);
                 if (WindowSmokeTests.NoDisplayAfterAll(code, log))

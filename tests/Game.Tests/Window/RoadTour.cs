@@ -1,0 +1,105 @@
+using FrontlineStrike.Content;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Menu;
+using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Tests.Support;
+
+namespace FrontlineStrike.Game.Tests.Window;
+
+/// <summary>
+/// The road of one mission: register, pick episode 0 and assault level 1, play it to a win with the
+/// scripted player acting through the mouse and keys, see the result screen, press next and land on
+/// the mode selection with level 2 open.
+/// </summary>
+internal sealed class RoadTour : Tour
+{
+    public const float FightSeconds = 150f;
+
+    private RoadTour(HeadlessHost host, string dir) : base(host, dir) { }
+
+    /// <summary>Gold paid by the mission, as the result screen showed it.</summary>
+    public int Paid { get; private set; }
+
+    /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
+    public static RoadTour Plan(int width, int height, string dir, string replayPath)
+    {
+        using var host = new HeadlessHost(Seed);
+        Screen.SetSize(width, height);
+        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
+        var tour = new RoadTour(host, dir);
+        // Every scene the program knows, so build indexes match the real run.
+        ContentScenes.RegisterAll();
+        host.Load(SceneNames.Startup);
+        tour.Walk();
+        return tour;
+    }
+
+    private void Walk()
+    {
+        Run(30);
+        var reg = Find<UserRegistration>();
+        Tap(reg.fieldName!); Type("Road Runner");
+        Tap(reg.fieldAge!); Type("30");
+        Tap(reg.fieldGender!); Type("Female");
+        Shot("registration");
+        Tap(reg.btnRegister!);
+        while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
+        Run(60);
+        Shot("main");
+
+        Tap(Find<UIMain>().btn_Play!); Settle();
+        Shot("modes");
+        Tap(Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
+        var episodes = Find<UIEpisodeSelection>();
+        Tap(episodes.episodes[0].btn_Episode!); Run(10);
+        Shot("episodes");
+        Tap(episodes.btn_Next!); Settle();
+        var modes = Find<UIModeSelection>();
+        Tap(modes.gameModes[1].btn_Mode!); Run(10);
+        Tap(modes.ref_LevelItems[0].btn_Level!); Run(20);
+        Shot("assault-level-1");
+        Tap(modes.btn_Play!); Run(30);
+        Shot("loading");
+        while (Scenes.ActiveName != SceneNames.Gameplay(0)) Run(1);
+        Fight();
+
+        var result = Component.FindObjectOfType<MissionComplete>(true)!;
+        while (!result.SceneObject.ActiveInHierarchy) Run(1);
+        Run(90);
+        Paid = int.Parse(result.RowText(MissionComplete.RowTotal));
+        Shot("result");
+        Tap(result.btn_Next!.GetComponent<Button>()!);
+        while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
+        Run(60);
+        if (UIManager.Instance!.GetActiveScreen()!.screenID != UIScreenType.ModeSelection) throw new InvalidOperationException("next did not come back to the mode selection");
+        if (Find<UIModeSelection>().ref_LevelItems[1].IsLocked) throw new InvalidOperationException("level 2 is still locked");
+        Shot("modes-level-2-open");
+    }
+
+    private void Fight()
+    {
+        Run(60);
+        // The pointer rests where the last tap left it; put it in the middle of the view, clear of the on-screen controls.
+        Input.Push(InputEvent.Move(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        Run(1);
+        Shot("gameplay");
+        var c = GamePlayController.Instance!;
+        var shooter = ScriptedPlayer.ForScene(throughDevices: true);
+        bool fightShot = false;
+        for (int i = 0; !c.MissionEnding; i++)
+        {
+            if (i * HeadlessHost.DefaultStep > FightSeconds)
+                throw new InvalidOperationException($"the scripted player downed {c.totalEnemiesKilledCount} of {c.totalLevelEnemies} in {FightSeconds} s");
+            shooter.Step();
+            Run(1);
+            if (!fightShot && c.totalEnemiesKilledCount > 0 && shooter.Target != null) { fightShot = true; Shot("fight"); }
+        }
+        shooter.Release();
+        Run(1);
+    }
+}
