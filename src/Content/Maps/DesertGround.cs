@@ -79,9 +79,9 @@ internal static class DesertGround
     public static void Skyline(MapKit kit, Transform root)
     {
         var g = kit.Group("Skyline", Vector3.Zero, 0f, root);
-        var rock = MapPalette.Lit("Mesa rock", "#A8654A");
-        var scree = MapPalette.Lit("Scree", "#C08A5E");
-        Horizon.Ring(9, 170f, 235f, 21, (at, k, _) => Horizon.Mesa(kit, g, at - new Vector3(0f, 2f, 0f), 14f + 18f * k, 16f + 22f * k, rock, scree));
+        var rock = MapPalette.Lit("Mesa rock", "#8A4E38");
+        var scree = MapPalette.Lit("Scree", "#B07A52");
+        Horizon.Ring(9, 170f, 235f, 21, (at, k, _) => Horizon.Mesa(kit, g, at - new Vector3(0f, 2f, 0f), 24f + 22f * k, 14f + 16f * k, rock, scree));
         Horizon.Ring(7, 120f, 150f, 22, (at, k, _) => Horizon.Hill(kit, g, at, new Vector3(40f + 30f * k, 14f + 8f * k, 30f + 20f * k), scree));
     }
 }

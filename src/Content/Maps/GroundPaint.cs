@@ -189,8 +189,10 @@ public sealed class GroundPaint
         return (new Vector3(c, 0f, -s), new Vector3(s, 0f, c));
     }
 
+    // Each corner sits on the floor under it, so a mark can run from road onto pavement.
     private int AddSoft(Vector3 position, Vector3 normal, Vector2 uv, Color32 colour)
     {
+        position.Y = FloorAt(position.X, position.Z) + SoftLift;
         softPositions.Add(position);
         return soft.AddVertex(position, normal, uv, colour);
     }

@@ -24,7 +24,7 @@ internal static class NightCityMap
         Ambient = Color.FromHex("#30354F"),
     };
 
-    private static readonly Color32 LampLight = new(255, 186, 104, 120), LampCore = new(255, 226, 170, 90);
+    private static readonly Color32 LampLight = new(255, 178, 96, 150), LampCore = new(255, 226, 170, 120);
 
     private static MapPalette Palette() => new()
     {

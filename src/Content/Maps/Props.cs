@@ -68,10 +68,10 @@ public static class Props
     }
 
     /// <summary>A conifer: stacked cones over a short trunk.</summary>
-    public static void Pine(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float scale = 1f)
+    public static void Pine(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float scale = 1f, bool solid = true)
     {
         var g = kit.Group("Pine", foot, 0f, parent);
-        kit.Cylinder(g, "Trunk", Vector3.Zero, 0.22f * scale, 1.6f * scale, p.Trunk);
+        kit.Cylinder(g, "Trunk", Vector3.Zero, 0.22f * scale, 1.6f * scale, p.Trunk, solid);
         kit.Cone(g, "Low", new Vector3(0f, 1.2f * scale, 0f), 1.8f * scale, 3f * scale, p.Foliage);
         kit.Cone(g, "High", new Vector3(0f, 3f * scale, 0f), 1.3f * scale, 2.6f * scale, p.Foliage);
     }
