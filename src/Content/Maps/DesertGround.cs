@@ -4,11 +4,11 @@ using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Content.Maps;
 
-/// <summary>The desert outpost's floor: sand and gravel patches, tracks, the plaza and helipad, dunes and mesas beyond the walls.</summary>
+/// <summary>The desert outpost's floor: sand and gravel patches, tracks, the plaza and helipad, dunes and rock tables beyond the walls.</summary>
 internal static class DesertGround
 {
     private const float TerrainHalf = 260f;
-    private static readonly Color Gravel = Color.FromHex("#9E7A52"), Sand = Color.FromHex("#CFA46A"), Pale = Color.FromHex("#E0BE86"), Red = Color.FromHex("#B8794A");
+    private static readonly Color Gravel = Color.FromHex("#9E7A52"), Sand = Color.FromHex("#CFA46A"), Pale = Color.FromHex("#E0BE86"), Red = Color.FromHex("#B8794A"), Rock = Color.FromHex("#8A5038");
 
     public static void Paint(GroundPaint paint)
     {
@@ -58,13 +58,27 @@ internal static class DesertGround
         var c = n < 0.5f ? Color.Lerp(Gravel, Sand, n * 2f) : Color.Lerp(Sand, Pale, (n - 0.5f) * 2f);
         c = Color.Lerp(c, Red, 0.6f * MathF.Max(0f, MapNoise.Value(x / 40f, z / 40f, 9) - 0.55f) * 2f);
         // Dune crests are wind-cleaned and pale; troughs gather dark grit.
-        float h = Height(x, z);
-        if (h > 0f) c = Color.Lerp(c, Pale, Math.Clamp(h / 14f, 0f, 0.6f));
+        float dune = Dunes(x, z);
+        if (dune > 0f) c = Color.Lerp(c, Pale, Math.Clamp(dune / 14f, 0f, 0.6f));
+        float mesa = Mesa(x, z);
+        if (mesa > 0f) c = Color.Lerp(c, Rock, Math.Clamp(mesa * 1.4f, 0f, 1f));
         return c.ToColor32();
     }
 
+    private static float Height(float x, float z) => MathF.Max(Dunes(x, z), 34f * Mesa(x, z));
+
+    // Rock tables on the skyline: steep-sided where a slow noise crosses a threshold, far out only.
+    private static float Mesa(float x, float z)
+    {
+        float far = Math.Clamp((MathF.Max(MathF.Abs(x), MathF.Abs(z)) - 140f) / 30f, 0f, 1f);
+        if (far <= 0f) return 0f;
+        float n = MapNoise.Value(x / 55f, z / 55f, 13);
+        float t = Math.Clamp((n - 0.58f) / 0.08f, 0f, 1f);
+        return far * t * t * (3f - 2f * t);
+    }
+
     // Flat inside the walls, rising into dune ridges beyond them.
-    private static float Height(float x, float z)
+    private static float Dunes(float x, float z)
     {
         float edge = MathF.Max(MathF.Abs(x), MathF.Abs(z));
         float t = Math.Clamp((edge - 64f) / 30f, 0f, 1f);
@@ -73,15 +87,5 @@ internal static class DesertGround
         float swell = MapNoise.Value(x / 45f, z / 45f, 3);
         float ridge = 1f - MathF.Abs(2f * MapNoise.Value(x / 26f + z / 70f, z / 26f, 5) - 1f);
         return t * (1.5f + 8f * swell + 6f * ridge * ridge);
-    }
-
-    /// <summary>Mesas and rock outcrops on the skyline.</summary>
-    public static void Skyline(MapKit kit, Transform root)
-    {
-        var g = kit.Group("Skyline", Vector3.Zero, 0f, root);
-        var rock = MapPalette.Lit("Mesa rock", "#8A4E38");
-        var scree = MapPalette.Lit("Scree", "#B07A52");
-        Horizon.Ring(9, 170f, 235f, 21, (at, k, _) => Horizon.Mesa(kit, g, at - new Vector3(0f, 2f, 0f), 24f + 22f * k, 14f + 16f * k, rock, scree));
-        Horizon.Ring(7, 120f, 150f, 22, (at, k, _) => Horizon.Hill(kit, g, at, new Vector3(40f + 30f * k, 14f + 8f * k, 30f + 20f * k), scree));
     }
 }

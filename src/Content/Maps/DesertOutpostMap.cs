@@ -23,6 +23,7 @@ internal static class DesertOutpostMap
         SunIntensity = 1.2f,
         SunAngles = new Vector2(40f, 35f),
         Ambient = Color.FromHex("#4A5366"),
+        GroundAmbient = Color.FromHex("#54473A"),
     };
 
     private static MapPalette Palette() => new()
@@ -62,7 +63,6 @@ internal static class DesertOutpostMap
         var paint = new GroundPaint();
         DesertGround.Paint(paint);
         paint.ContactShadows(root, sun.Transform.Forward);
-        DesertGround.Skyline(kit, root);
         int painted = paint.Build(root);
 
         var w = new MapPointWriter(root);

@@ -10,16 +10,6 @@ namespace FrontlineStrike.Content.Maps;
 /// </summary>
 internal static class Horizon
 {
-    /// <summary>A flat-topped rock table with a scree skirt.</summary>
-    public static void Mesa(MapKit kit, Transform parent, Vector3 foot, float radius, float height, Material rock, Material scree)
-    {
-        kit.Cone(parent, "Scree", foot, radius * 1.5f, height * 0.6f, scree);
-        kit.Cylinder(parent, "Mesa", foot, radius, height, rock, solid: false);
-        // A narrower step on top breaks the drum outline.
-        kit.Cylinder(parent, "Step", foot + new Vector3(radius * 0.2f, height, -radius * 0.1f), radius * 0.6f, height * 0.22f, rock, solid: false);
-        kit.Cone(parent, "Talus", foot + new Vector3(-radius * 0.7f, 0f, radius * 0.4f), radius * 0.8f, height * 0.8f, scree);
-    }
-
     /// <summary>A rounded hill, its lower half sunk into the ground.</summary>
     public static void Hill(MapKit kit, Transform parent, Vector3 centre, Vector3 size, Material m) =>
         kit.Part(parent, "Hill", MapKit.UnitSphere, centre, size, Quaternion.Identity, m, false);

@@ -22,6 +22,7 @@ internal static class NightCityMap
         SunIntensity = 0.42f,
         SunAngles = new Vector2(40f, 210f),
         Ambient = Color.FromHex("#30354F"),
+        GroundAmbient = Color.FromHex("#1E1C26"),
     };
 
     private static readonly Color32 LampLight = new(255, 178, 96, 150), LampCore = new(255, 226, 170, 120);

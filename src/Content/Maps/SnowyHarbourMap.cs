@@ -25,6 +25,7 @@ internal static class SnowyHarbourMap
         SunIntensity = 0.95f,
         SunAngles = new Vector2(24f, 150f),
         Ambient = Color.FromHex("#505C6E"),
+        GroundAmbient = Color.FromHex("#5C6674"),
     };
 
     private static MapPalette Palette() => new()
