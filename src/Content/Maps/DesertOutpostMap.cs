@@ -9,18 +9,21 @@ internal static class DesertOutpostMap
 {
     public const float Half = 60f;
 
+    // A deep sky over a warm floor, a low sun and cool shade, so walls and sand read apart.
     public static readonly MapAtmosphere Atmosphere = new()
     {
-        SkyTop = Color.FromHex("#3E7CC4"),
-        SkyHorizon = Color.FromHex("#E9D6B0"),
-        SkyBottom = Color.FromHex("#C7A473"),
-        FogColor = Color.FromHex("#E3CFA6"),
-        FogStart = 45f,
-        FogEnd = 260f,
-        SunColor = Color.FromHex("#FFF1D6"),
-        SunIntensity = 1.1f,
-        SunAngles = new Vector2(52f, 35f),
-        Ambient = Color.FromHex("#6E6458"),
+        SkyTop = Color.FromHex("#2459A8"),
+        SkyHorizon = Color.FromHex("#C8D4D6"),
+        SkyBottom = Color.FromHex("#B89A74"),
+        FogColor = Color.FromHex("#CCCFC6"),
+        FogStart = 60f,
+        FogEnd = 330f,
+        FarClip = 420f,
+        SunColor = Color.FromHex("#FFE2B8"),
+        SunIntensity = 1.2f,
+        SunAngles = new Vector2(40f, 35f),
+        Ambient = Color.FromHex("#4A5366"),
+        GroundAmbient = Color.FromHex("#54473A"),
     };
 
     private static MapPalette Palette() => new()
@@ -52,11 +55,15 @@ internal static class DesertOutpostMap
     {
         var kit = new MapKit(root);
         var p = Palette();
-        Atmosphere.CreateSun(root);
-        MapShell.Ground(kit, p.Ground, 150f, 150f);
+        var sun = Atmosphere.CreateSun(root);
+        MapShell.Ground(kit, 150f, 150f);
         MapShell.Perimeter(kit, p.Sandbag, p.Trim, Half, 2.8f, 1.2f, 8f);
         var sniper = new List<Vector3>();
         Lay(kit, p, root, sniper);
+        var paint = new GroundPaint();
+        DesertGround.Paint(paint);
+        paint.ContactShadows(root, sun.Transform.Forward);
+        int painted = paint.Build(root);
 
         var w = new MapPointWriter(root);
         return new MapPoints
@@ -74,7 +81,7 @@ internal static class DesertOutpostMap
             triggerPoints = w.Set("triggerPoints", [new(0, -54), new(-54, 0), new(54, -2), new(0, 54), new(-54, -54), new(54, 54)]),
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-48f, 22f, -66f), new Vector3(0f, 0f, 0f)),
             Atmosphere = Atmosphere,
-            PartCount = kit.PartCount,
+            PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, 2f * Half),
         };
     }
@@ -148,6 +155,15 @@ internal static class DesertOutpostMap
         Props.Barrels(kit, p, town, new Vector3(46f, 0f, 18f));
         Props.Barrels(kit, p, town, new Vector3(-6f, 0f, -34f));
         Props.Barrels(kit, p, town, new Vector3(-48f, 0f, -14f));
+        // More cover across the square, where the two sides meet.
+        Vehicles.Car(kit, p, town, new Vector3(-3f, 0f, -3f), 30f, MapPalette.Lit("Burnt shell", "#3A3430"));
+        Props.Sandbags(kit, p, town, new Vector3(12f, 0f, -2f), 4f);
+        Props.Barrier(kit, p, town, new Vector3(-6f, 0f, 6f), 20f);
+        Props.Barrier(kit, p, town, new Vector3(16f, 0f, 18f), 90f);
+        Props.Sandbags(kit, p, town, new Vector3(-18f, 0f, -22f), 5f);
+        Props.Barrels(kit, p, town, new Vector3(32f, 0f, 16f));
+        Props.CrateStack(kit, p, town, new Vector3(-10f, 0f, 34f), 15f);
+        Props.Barrier(kit, p, town, new Vector3(26f, 0f, 40f), 0f);
 
         foreach (var (x, z) in new[] { (-6f, -8f), (8f, 14f), (-16f, 26f), (20f, 10f), (-38f, 48f), (48f, -6f), (6f, -40f), (-54f, 14f) })
             Props.Palm(kit, p, town, new Vector3(x, 0f, z), x * 7f + z);

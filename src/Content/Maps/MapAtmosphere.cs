@@ -23,6 +23,8 @@ public sealed record MapAtmosphere
     /// <summary>Pitch (down from the horizon) and yaw of the sun's rays, in degrees.</summary>
     public Vector2 SunAngles { get; init; } = new(50f, 30f);
     public Color Ambient { get; init; } = RenderSettings.DefaultAmbient;
+    /// <summary>Light bounced off the floor onto faces turned down; null leaves the renderer's default.</summary>
+    public Color? GroundAmbient { get; init; }
 
     /// <summary>Gives a camera this map's sky gradient, fog and far plane.</summary>
     public void ApplyTo(Camera camera)
@@ -50,6 +52,7 @@ public sealed record MapAtmosphere
         light.color = SunColor;
         light.intensity = SunIntensity;
         RenderSettings.AmbientColor = Ambient;
+        RenderSettings.GroundAmbientColor = GroundAmbient;
         return light;
     }
 }

@@ -90,7 +90,7 @@ public sealed class MapKit
         }
     }
 
-    private SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 center, Vector3 size, Quaternion rotation, Material material, bool solid)
+    internal SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 center, Vector3 size, Quaternion rotation, Material material, bool solid)
     {
         var o = new SceneObject(name, parent);
         o.Layer = solid ? Layers.Obstacle : Layers.Default;

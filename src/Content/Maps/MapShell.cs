@@ -8,10 +8,15 @@ namespace FrontlineStrike.Content.Maps;
 /// <summary>The floor and the outer wall every map stands in.</summary>
 internal static class MapShell
 {
-    /// <summary>A slab whose top is the ground (y = 0), on the default layer.</summary>
-    public static void Ground(MapKit kit, Material m, float sizeX, float sizeZ)
+    /// <summary>
+    /// A slab whose top is the floor (y = 0), on the default layer; undrawn, as the painted
+    /// terrain lies on it.
+    /// </summary>
+    public static void Ground(MapKit kit, float sizeX, float sizeZ) => Ground(kit, new Vector3(0f, -0.5f, 0f), new Vector3(sizeX, 1f, sizeZ));
+
+    public static void Ground(MapKit kit, Vector3 center, Vector3 size)
     {
-        var g = kit.Box(kit.Root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(sizeX, 1f, sizeZ), m);
+        var g = kit.Blocker(kit.Root, "Ground", center, size);
         g.Layer = Layers.Default;
     }
 

@@ -12,17 +12,20 @@ internal static class NightCityMap
 
     public static readonly MapAtmosphere Atmosphere = new()
     {
-        SkyTop = Color.FromHex("#070B1A"),
-        SkyHorizon = Color.FromHex("#2A2F4E"),
-        SkyBottom = Color.FromHex("#12141E"),
-        FogColor = Color.FromHex("#1D2238"),
-        FogStart = 20f,
-        FogEnd = 150f,
-        SunColor = Color.FromHex("#9FB4E8"),
-        SunIntensity = 0.45f,
+        SkyTop = Color.FromHex("#050816"),
+        SkyHorizon = Color.FromHex("#2C2F4C"),
+        SkyBottom = Color.FromHex("#10121B"),
+        FogColor = Color.FromHex("#1B1F34"),
+        FogStart = 25f,
+        FogEnd = 190f,
+        SunColor = Color.FromHex("#8FA6E0"),
+        SunIntensity = 0.42f,
         SunAngles = new Vector2(40f, 210f),
-        Ambient = Color.FromHex("#3A3F5A"),
+        Ambient = Color.FromHex("#30354F"),
+        GroundAmbient = Color.FromHex("#1E1C26"),
     };
+
+    private static readonly Color32 LampLight = new(255, 178, 96, 150), LampCore = new(255, 226, 170, 120);
 
     private static MapPalette Palette() => new()
     {
@@ -53,11 +56,16 @@ internal static class NightCityMap
     {
         var kit = new MapKit(root);
         var p = Palette();
-        Atmosphere.CreateSun(root);
-        MapShell.Ground(kit, p.Ground, 140f, 140f);
+        var sun = Atmosphere.CreateSun(root);
+        MapShell.Ground(kit, 140f, 140f);
         MapShell.Perimeter(kit, p.WallAlt, p.Trim, Half, 4f, 1f, 10f);
         var sniper = new List<Vector3>();
-        Lay(kit, p, sniper);
+        var paint = new GroundPaint { FloorAt = FloorAt };
+        Lay(kit, p, sniper, paint);
+        paint.Terrain(new Vector2(-170f), new Vector2(170f), 5f, Asphalt, static (_, _) => 0f);
+        paint.ContactShadows(root, sun.Transform.Forward, 1.3f);
+        Skyline(kit, p, root);
+        int painted = paint.Build(root);
 
         var w = new MapPointWriter(root);
         return new MapPoints
@@ -75,7 +83,7 @@ internal static class NightCityMap
             triggerPoints = w.Set("triggerPoints", [new(0, 56), new(56, 0), new(-56, 0), new(0, -56), new(56, 56), new(-56, 56)]),
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-4f, 9f, -58f), new Vector3(6f, 6f, 20f)),
             Atmosphere = Atmosphere,
-            PartCount = kit.PartCount,
+            PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, 2f * Half),
         };
     }
@@ -90,7 +98,7 @@ internal static class NightCityMap
         (new(18, -2), new(54, -54)), (new(0, 18), new(-30, 56)),
     ];
 
-    private static void Lay(MapKit kit, MapPalette p, List<Vector3> sniper)
+    private static void Lay(MapKit kit, MapPalette p, List<Vector3> sniper, GroundPaint paint)
     {
         var city = kit.Group("City", Vector3.Zero);
         Streets(kit, p, city);
@@ -116,7 +124,11 @@ internal static class NightCityMap
         var flats = Buildings.HouseWithRoofStairs(kit, p, city, new Vector3(-44f, 0f, -20f), 0f, 10f, 8f, 4.5f, p.Wall);
         sniper.Add(flats.TransformPoint(new Vector3(-1f, 4.8f, 0f)));
         foreach (var shop in new[] { new Vector3(22f, 0f, 40f), new Vector3(-40f, 0f, 40f), new Vector3(40f, 0f, -48f) })
+        {
             kit.Box(city, "Sign", shop + new Vector3(0f, 4.4f, 0f), new Vector3(6f, 0.8f, 0.2f), MapPalette.Glow("Neon", shop.X > 0 ? "#FF4FA0" : "#46E0FF"), solid: false);
+            var neon = shop.X > 0 ? new Color32(255, 80, 160, 70) : new Color32(70, 220, 255, 70);
+            paint.SoftRect(new Vector2(shop.X, shop.Z - 1.5f), new Vector2(3f, 1f), 0f, 3f, neon);
+        }
 
         Vehicles.Car(kit, p, city, new Vector3(-4f, 0f, 12f), 0f, p.VehicleA, lit: true);
         Vehicles.Car(kit, p, city, new Vector3(4.5f, 0f, -14f), 180f, p.VehicleC, lit: true);
@@ -141,13 +153,48 @@ internal static class NightCityMap
         Props.Barrels(kit, p, city, new Vector3(-12f, 0f, 32f));
         foreach (float d in new[] { -48f, -28f, 28f, 48f })
         {
-            Props.Lamp(kit, p, city, new Vector3(-StreetHalf - 1f, 0f, d), 90f);
-            Props.Lamp(kit, p, city, new Vector3(StreetHalf + 1f, 0f, d + 10f), 270f);
-            Props.Lamp(kit, p, city, new Vector3(d, 0f, -StreetHalf - 1f), 0f);
-            Props.Lamp(kit, p, city, new Vector3(d + 10f, 0f, StreetHalf + 1f), 180f);
+            LampPool(paint, Props.Lamp(kit, p, city, new Vector3(-StreetHalf - 1f, 0f, d), 90f));
+            LampPool(paint, Props.Lamp(kit, p, city, new Vector3(StreetHalf + 1f, 0f, d + 10f), 270f));
+            LampPool(paint, Props.Lamp(kit, p, city, new Vector3(d, 0f, -StreetHalf - 1f), 0f));
+            LampPool(paint, Props.Lamp(kit, p, city, new Vector3(d + 10f, 0f, StreetHalf + 1f), 180f));
         }
+        // The crossroads itself is lit from the corners.
+        foreach (var (x, z) in new[] { (-StreetHalf - 1f, -StreetHalf - 1f), (StreetHalf + 1f, StreetHalf + 1f), (StreetHalf + 1f, -StreetHalf - 1f), (-StreetHalf - 1f, StreetHalf + 1f) })
+            LampPool(paint, Props.Lamp(kit, p, city, new Vector3(x, 0f, z), MathF.Atan2(-x, -z) * 180f / MathF.PI));
         foreach (var (x, z) in new[] { (-10f, -14f), (10f, 14f), (-14f, 10f), (14f, -14f), (-10f, 50f), (50f, -10f) })
             Props.Pine(kit, p, city, new Vector3(x, 0f, z), 0.9f);
+    }
+
+    private static void LampPool(GroundPaint paint, Vector3 bulb)
+    {
+        var at = new Vector2(bulb.X, bulb.Z);
+        paint.SoftDisc(at, 1.5f, 7.5f, LampLight, 18);
+        paint.SoftDisc(at, 0.4f, 2.8f, LampCore, 12);
+    }
+
+    // Pavements in the four quadrants stand 10 cm above the road.
+    private static float FloorAt(float x, float z) =>
+        MathF.Abs(x) > StreetHalf && MathF.Abs(z) > StreetHalf && MathF.Abs(x) < Half && MathF.Abs(z) < Half ? 0.1f : 0f;
+
+    private static Color32 Asphalt(float x, float z)
+    {
+        float n = MapNoise.Patches(x, z, 9f, 4);
+        float wet = MathF.Max(0f, MapNoise.Value(x / 14f, z / 14f, 8) - 0.6f) * 2.5f;
+        var c = Color.Lerp(Color.FromHex("#25272C"), Color.FromHex("#3C3E45"), n);
+        return Color.Lerp(c, Color.FromHex("#1A1C22"), wet).ToColor32();
+    }
+
+    /// <summary>Towers beyond the walls, so the block sits inside a city.</summary>
+    private static void Skyline(MapKit kit, MapPalette p, Transform root)
+    {
+        var g = kit.Group("Skyline", Vector3.Zero, 0f, root);
+        var walls = new[] { p.Wall, p.WallAlt, p.Trim, p.Roof };
+        int seed = 40;
+        Horizon.Ring(18, 85f, 150f, 31, (at, k, rng) =>
+        {
+            var size = new Vector3(14f + 14f * (float)rng.NextDouble(), 22f + 60f * k, 14f + 12f * (float)rng.NextDouble());
+            Horizon.Tower(kit, p, g, at, (float)rng.NextDouble() * 30f, size, walls[seed % walls.Length], 0.25f + 0.3f * (float)rng.NextDouble(), seed++);
+        });
     }
 
     /// <summary>Lane marks, pavements and kerbs of the crossroads (flat dressing, walked over).</summary>

@@ -46,14 +46,15 @@ public static class Props
         kit.Block(g, "Top", new Vector3(0f, 0.5f, 0f), new Vector3(length - 0.3f, 0.5f, 0.7f), p.Sandbag);
     }
 
-    /// <summary>A street lamp 5 m high with a glowing bulb; the arm reaches along local +Z.</summary>
-    public static void Lamp(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float yaw = 0f)
+    /// <summary>A street lamp 5 m high with a glowing bulb; the arm reaches along local +Z. Returns the bulb's place.</summary>
+    public static Vector3 Lamp(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float yaw = 0f)
     {
         var g = kit.Group("Lamp", foot, yaw, parent);
         kit.Cylinder(g, "Pole", Vector3.Zero, 0.1f, 5f, p.DarkMetal);
         kit.Box(g, "Arm", new Vector3(0f, 5f, 0.6f), new Vector3(0.12f, 0.12f, 1.3f), p.DarkMetal, solid: false);
         kit.Box(g, "Hood", new Vector3(0f, 4.95f, 1.2f), new Vector3(0.5f, 0.14f, 0.6f), p.DarkMetal, solid: false);
         kit.Box(g, "Bulb", new Vector3(0f, 4.84f, 1.2f), new Vector3(0.36f, 0.1f, 0.44f), p.Bulb, solid: false);
+        return g.TransformPoint(new Vector3(0f, 4.84f, 1.2f));
     }
 
     /// <summary>A palm: leaning trunk and a crown of fronds.</summary>
@@ -67,10 +68,10 @@ public static class Props
     }
 
     /// <summary>A conifer: stacked cones over a short trunk.</summary>
-    public static void Pine(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float scale = 1f)
+    public static void Pine(MapKit kit, MapPalette p, Transform parent, Vector3 foot, float scale = 1f, bool solid = true)
     {
         var g = kit.Group("Pine", foot, 0f, parent);
-        kit.Cylinder(g, "Trunk", Vector3.Zero, 0.22f * scale, 1.6f * scale, p.Trunk);
+        kit.Cylinder(g, "Trunk", Vector3.Zero, 0.22f * scale, 1.6f * scale, p.Trunk, solid);
         kit.Cone(g, "Low", new Vector3(0f, 1.2f * scale, 0f), 1.8f * scale, 3f * scale, p.Foliage);
         kit.Cone(g, "High", new Vector3(0f, 3f * scale, 0f), 1.3f * scale, 2.6f * scale, p.Foliage);
     }

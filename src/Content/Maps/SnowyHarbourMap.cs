@@ -11,18 +11,21 @@ internal static class SnowyHarbourMap
     /// <summary>The quay edge; north of it is the sea.</summary>
     public const float QuayEdge = 30f;
 
+    // A low, pale winter sun under a steel sky: long light on the walls, cold blue shade.
     public static readonly MapAtmosphere Atmosphere = new()
     {
-        SkyTop = Color.FromHex("#5F7186"),
-        SkyHorizon = Color.FromHex("#C9D3DC"),
-        SkyBottom = Color.FromHex("#8E9AA6"),
-        FogColor = Color.FromHex("#C3CDD6"),
-        FogStart = 25f,
-        FogEnd = 170f,
-        SunColor = Color.FromHex("#DDE6F2"),
-        SunIntensity = 0.8f,
-        SunAngles = new Vector2(30f, 150f),
-        Ambient = Color.FromHex("#6A7480"),
+        SkyTop = Color.FromHex("#3F5A78"),
+        SkyHorizon = Color.FromHex("#B4C0CC"),
+        SkyBottom = Color.FromHex("#7D8A98"),
+        FogColor = Color.FromHex("#AAB6C3"),
+        FogStart = 35f,
+        FogEnd = 260f,
+        FarClip = 400f,
+        SunColor = Color.FromHex("#FFE6CC"),
+        SunIntensity = 0.95f,
+        SunAngles = new Vector2(24f, 150f),
+        Ambient = Color.FromHex("#505C6E"),
+        GroundAmbient = Color.FromHex("#5C6674"),
     };
 
     private static MapPalette Palette() => new()
@@ -54,10 +57,15 @@ internal static class SnowyHarbourMap
     {
         var kit = new MapKit(root);
         var p = Palette();
-        Atmosphere.CreateSun(root);
+        var sun = Atmosphere.CreateSun(root);
         Ground(kit, p);
         var sniper = new List<Vector3>();
         Lay(kit, p, sniper);
+        HarbourGround.Dress(kit, p, root);
+        var paint = new GroundPaint();
+        HarbourGround.Paint(paint);
+        paint.ContactShadows(root, sun.Transform.Forward, 1.2f);
+        int painted = paint.Build(root);
 
         var w = new MapPointWriter(root);
         return new MapPoints
@@ -75,7 +83,7 @@ internal static class SnowyHarbourMap
             triggerPoints = w.Set("triggerPoints", [new(0, 50), new(-54, 24), new(54, 24), new(0, -56), new(-54, -54), new(54, -54)]),
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(58f, 20f, 62f), new Vector3(-5f, 0f, -10f)),
             Atmosphere = Atmosphere,
-            PartCount = kit.PartCount,
+            PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, Half + 52f),
         };
     }
@@ -93,12 +101,11 @@ internal static class SnowyHarbourMap
     private static void Ground(MapKit kit, MapPalette p)
     {
         // The quay: land south of the edge, a pier out into the sea, water beyond.
-        var quay = kit.Box(kit.Root, "Ground", new Vector3(0f, -0.5f, (QuayEdge - Half) / 2f), new Vector3(2f * Half + 20f, 1f, QuayEdge + Half + 10f), p.Ground);
-        quay.Layer = 0;
+        MapShell.Ground(kit, new Vector3(0f, -0.5f, (QuayEdge - Half) / 2f), new Vector3(2f * Half + 20f, 1f, QuayEdge + Half + 10f));
         kit.Box(kit.Root, "QuayFace", new Vector3(0f, -1.2f, QuayEdge + 0.3f), new Vector3(2f * Half, 2.4f, 0.6f), p.Sandbag, solid: false);
         kit.Block(kit.Root, "Pier", new Vector3(0f, -0.4f, QuayEdge + 11f), new Vector3(10f, 0.4f, 22f), p.Road);
-        var sea = new Material(Color.FromHex("#2F4A5C")) { name = "Sea" };
-        kit.Box(kit.Root, "Sea", new Vector3(0f, -1.4f, QuayEdge + 40f), new Vector3(400f, 0.1f, 80f), sea, solid: false);
+        var sea = new Material(Color.FromHex("#1F3647")) { name = "Sea" };
+        kit.Box(kit.Root, "Sea", new Vector3(0f, -1.4f, QuayEdge + 150f), new Vector3(500f, 0.1f, 300f), sea, solid: false);
         // Keep people out of the sea: a railing along the edge and the pier's sides.
         var rail = kit.Group("Railing", Vector3.Zero);
         foreach (var (x0, x1) in new[] { (-Half, -5f), (5f, Half) })

@@ -8,7 +8,8 @@ using Rl = Raylib_cs.Raylib;
 namespace FrontlineStrike.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The per-pixel lit shader every mesh is drawn with: one directional light, ambient,
+/// The per-pixel lit shader every mesh is drawn with: one directional light, ambient blended
+/// from ground to sky by the face's slope,
 /// emissive, vertex colour, an optional texture and distance fog. Uniforms are set per frame
 /// (light, fog, eye) and per material (lit flag, emissive).
 /// </summary>
@@ -56,6 +57,7 @@ public sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec3 groundAmbientColor;
         uniform vec3 emissiveColor;
         uniform int litSurface;
         uniform int textured;
@@ -71,9 +73,9 @@ public sealed class LitShader : IDisposable
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 float diffuse = max(dot(n, -lightDirection), 0.0);
-                // A little sky light from above keeps faces turned from the sun readable.
+                // Sky light from above, ground bounce from below: faces turned from the sun stay readable.
                 float hemi = 0.5 + 0.5 * n.y;
-                rgb *= ambientColor * (0.75 + 0.5 * hemi) + lightColor * diffuse;
+                rgb *= mix(groundAmbientColor, ambientColor * 1.25, hemi) + lightColor * diffuse;
             }
             rgb += emissiveColor;
             rgb = mix(fogColor, rgb, fragFogKeep);
@@ -81,7 +83,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int lightDirection, lightColor, ambientColor, emissiveColor, litSurface, textured, eyePosition, fogMode, fogColor, fogParams;
+    private readonly int lightDirection, lightColor, ambientColor, groundAmbientColor, emissiveColor, litSurface, textured, eyePosition, fogMode, fogColor, fogParams;
 
     public Shader Shader { get; }
 
@@ -91,6 +93,7 @@ public sealed class LitShader : IDisposable
         lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
         lightColor = Rl.GetShaderLocation(Shader, "lightColor");
         ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
+        groundAmbientColor = Rl.GetShaderLocation(Shader, "groundAmbientColor");
         emissiveColor = Rl.GetShaderLocation(Shader, "emissiveColor");
         litSurface = Rl.GetShaderLocation(Shader, "litSurface");
         textured = Rl.GetShaderLocation(Shader, "textured");
@@ -100,9 +103,14 @@ public sealed class LitShader : IDisposable
         fogParams = Rl.GetShaderLocation(Shader, "fogParams");
     }
 
-    /// <summary>Light, ambient, fog and eye for this camera's pass; all vectors in raylib space.</summary>
-    public void SetFrame(Vector3 lightDir, Color light, Color ambient, Vector3 eye, FogMode mode, Color fog, Vector3 fogStartEndDensity)
+    /// <summary>
+    /// Light, ambient, fog and eye for this camera's pass; all vectors in raylib space.
+    /// <paramref name="groundAmbient"/> lights faces turned down (three quarters of
+    /// <paramref name="ambient"/> when null), as <see cref="RenderSettings.AmbientFor"/>.
+    /// </summary>
+    public void SetFrame(Vector3 lightDir, Color light, Color ambient, Vector3 eye, FogMode mode, Color fog, Vector3 fogStartEndDensity, Color? groundAmbient = null)
     {
+        Rl.SetShaderValue(Shader, groundAmbientColor, Rgb(groundAmbient ?? ambient * 0.75f), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, lightDirection, lightDir, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, lightColor, Rgb(light), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, ambientColor, Rgb(ambient), ShaderUniformDataType.Vec3);

@@ -79,7 +79,7 @@ public sealed class SceneRenderer : IDisposable
         var lightColor = light is null ? Color.Black : light.color * light.intensity;
         var eye = cam.Transform.Position;
         shader.SetFrame(lightDir, lightColor, RenderSettings.AmbientColor, CoordinateMirror.ToRaylib(eye), cam.fogMode, cam.fogColor,
-            new Vector3(cam.fogStart, cam.fogEnd, cam.fogDensity));
+            new Vector3(cam.fogStart, cam.fogEnd, cam.fogDensity), RenderSettings.GroundAmbient);
 
         foreach (var b in registry.StaticBatches.Batches) DrawMesh(b.Mesh, b.Material, Matrix4x4.Identity);
 
