@@ -18,6 +18,8 @@ public sealed class ScriptedShooter
     /// <summary>How fast a quick hand turns the view, degrees a second.</summary>
     private const float TurnRate = 360f;
     private const float FireWithin = 1.5f;
+    /// <summary>Beyond this a rifle of the first levels mostly misses, so the player closes in first.</summary>
+    public const float EngageRange = 30f;
 
     private readonly FPSPlayer player;
     private readonly MouseLook look;
@@ -54,7 +56,7 @@ public sealed class ScriptedShooter
             if (damage != null && damage.hitPoints <= 0f) continue;
             float d = Vector3.Distance(eye, ai.Transform.Position);
             if (d < nearestDist) { nearestDist = d; nearest = ai; }
-            if (d < best && VisiblePart(ai, eye, out var point)) { best = d; Seen = ai; seenPoint = point; }
+            if (d < best && d < EngageRange && VisiblePart(ai, eye, out var point)) { best = d; Seen = ai; seenPoint = point; }
         }
 
         if (Seen != null)
@@ -68,7 +70,7 @@ public sealed class ScriptedShooter
         }
         input.SetVirtualFire(false);
         if (nearest == null) { input.SetVirtualMove(Vector2.Zero); return; }
-        var feet = player.Transform.Position;
+        var feet = player.Transform.Position - new Vector3(0f, 0.5f * player.playerBody!.capsuleHeight, 0f);
         var goal = nearest.Transform.Position;
         var next = goal;
         if (NavMesh.CalculatePath(feet, goal, NavMesh.AllAreas, path) && path.CornerCount > 1)
