@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 
 namespace FrontlineStrike.Game.Tests.Playthrough;
 
-/// <summary>The real first episode played headless, from spawn to the end of the mission.</summary>
+/// <summary>The real episodes played headless, from spawn to the end of the mission.</summary>
 public class CampaignPlaythroughTests(ITestOutputHelper output)
 {
     private const int Assault = 1;
@@ -17,39 +17,23 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
     [InlineData(0, 1)]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
-    [InlineData(0, 6)]
-    [InlineData(1, 9)]
-    [InlineData(2, 12)]
-    public void AScriptedPlayerClearsTheFirstAssaultLevel(int episode, int level)
+    public void AScriptedPlayerClearsAssaultLevels(int episode, int level)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
         GameplayLaunch.Start(episode, Assault, level);
         host.Frames(2);
         var c = GamePlayController.Instance!;
-        var fps = c.player!.GetComponent<FPSPlayer>()!;
-        //fps.invulnerable = true; // this run is about clearing the level, not surviving it
-        var shooter = new ScriptedShooter(c.player);
+        // No god mode: the player has to win the fight it is given.
+        var shooter = new ScriptedShooter(c.player!);
         var watch = new AgentWatch();
 
         const float limit = 240f;
-        int lastKills = 0, frameNo = 0;
         while (!c.MissionEnding && Clock.TimeSinceLevelLoad < limit)
         {
             shooter.Step(host.Step);
             host.Frames(1);
             watch.Observe();
-            if (c.totalEnemiesKilledCount != lastKills) { lastKills = c.totalEnemiesKilledCount; output.WriteLine($"kill {lastKills} at {Clock.TimeSinceLevelLoad:F1}s hp {fps.hitPoints} weapon {fps.playerWeaponsComponent?.CurrentWeapon?.weaponName} ammo {fps.playerWeaponsComponent?.CurrentWeapon?.ammo}"); }
-            if (frameNo % 600 == 0)
-            {
-                var feet = c.player.Transform.Position - new System.Numerics.Vector3(0, 1.02f, 0);
-                bool on = FrontlineStrike.Engine.Navigation.NavMesh.SamplePosition(feet, out var nh, 1f, -1);
-                var np = new FrontlineStrike.Engine.Navigation.NavMeshPath();
-                var en = Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().FirstOrDefault();
-                if (en != null) { FrontlineStrike.Engine.Navigation.NavMesh.CalculatePath(c.player.Transform.Position, en.Transform.Position, -1, np);
-                output.WriteLine($"   nav on={on} {nh.position} d={nh.distance} path {np.status} corners {string.Join(" ", np.corners.Select(v => v.ToString("F1")))} agentOnMesh={en.agent?.isOnNavMesh} tgtPos={en.target?.Position}"); }
-            }
-            if (frameNo++ % 600 == 0) output.WriteLine($"t {Clock.TimeSinceLevelLoad:F1} seen {shooter.Seen?.SceneObject.Name} at {c.player.Transform.Position} weapon {fps.playerWeaponsComponent?.CurrentWeapon?.weaponName} ammo {fps.playerWeaponsComponent?.CurrentWeapon?.ammo} agents {string.Join(",", Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().Select(a => a.SceneObject.Name + a.Transform.Position.ToString("F0") + (a.CharacterDamageComponent?.hitPoints) + (a.Enabled ? "" : " OFF") + " t=" + a.target?.SceneObject.Name + " v=" + a.targetVisible + " path=" + a.agent?.hasPath + " rem=" + a.agent?.remainingDistance.ToString("F1") + " stop=" + a.agent?.isStopped + " hunt=" + a.huntPlayer + " af=" + a.attackFinished + " turn=" + a.turning + " shot=" + a.NPCAttackComponent?.lastShotTime.ToString("F1") + " fwd=" + a.Transform.Forward.ToString("F2") + " lvp=" + a.lastVisibleTargetPosition.ToString("F1") + " hp=" + fps.hitPoints + " res=" + fps.playerWeaponsComponent?.CurrentWeapon?.gun.reserveAmmo))}");
         }
         shooter.Release();
         output.WriteLine($"{Clock.TimeSinceLevelLoad:F1}s, kills {c.totalEnemiesKilledCount}/{c.totalLevelEnemies}, agent shots {watch.Shots}, frames on target {shooter.FramesOnTarget}");

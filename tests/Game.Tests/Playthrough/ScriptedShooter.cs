@@ -59,6 +59,11 @@ public sealed class ScriptedShooter
             if (d < best && d < EngageRange && VisiblePart(ai, eye, out var point)) { best = d; Seen = ai; seenPoint = point; }
         }
 
+        // A gun with nothing left is swapped for the next, as a player would.
+        var gun = player.playerWeaponsComponent?.CurrentWeapon;
+        if (gun != null && gun.ammo <= 0 && !gun.isReloading && !gun.gun.HasReserve && frame % 30 == 0)
+            input.PressVirtualWeaponScroll(1);
+
         if (Seen != null)
         {
             input.SetVirtualMove(Vector2.Zero);
