@@ -150,7 +150,16 @@ public partial class AI
         collisionState = true;
     }
 
-    private WaitSeconds? stepWait;
+    // One wait per gait, made once: agents switch between walking and running all the time.
+    private WaitSeconds? walkStepWait, runStepWait, otherStepWait;
+
+    private WaitSeconds StepWait(float seconds)
+    {
+        if (seconds == walkStepTime) return walkStepWait ??= new WaitSeconds(seconds);
+        if (seconds == runStepTime) return runStepWait ??= new WaitSeconds(seconds);
+        if (otherStepWait is null || otherStepWait.Seconds != seconds) otherStepWait = new WaitSeconds(seconds);
+        return otherStepWait;
+    }
     private const float SameSpotSqr = 0.25f * 0.25f;
 
     /// <summary>Footsteps for the agent's life, at the interval its speed chose.</summary>
@@ -165,8 +174,7 @@ public partial class AI
             }
             if (stepInterval > 0f)
             {
-                if (stepWait is null || stepWait.Seconds != stepInterval) stepWait = new WaitSeconds(stepInterval);
-                yield return stepWait;
+                yield return StepWait(stepInterval);
             }
             else yield return null;
         }
