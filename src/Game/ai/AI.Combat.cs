@@ -53,7 +53,7 @@ public partial class AI
                 InitializeAnim();
                 if (playerTransform != null) target = playerTransform;
                 speedAmt = runSpeed;
-                if (playerTransform != null) TravelToPoint(playerTransform.Position);
+                if (playerTransform != null) TravelToPoint(GroundPoint(playerTransform));
             }
             else
             {
@@ -155,7 +155,7 @@ public partial class AI
         }
         if (huntPlayer || target == null) return;
         speedAmt = runSpeed;
-        TravelToPoint(target.Position);
+        TravelToPoint(GroundPoint(target));
     }
 
     /// <summary>

@@ -175,7 +175,7 @@ public partial class AI
             }
             else if (Clock.Time > lastRunTime + 2f) speedAmt = walkSpeed;
             InitializeAnim();
-            TravelToPoint(playerTransform.Position);
+            TravelToPoint(GroundPoint(playerTransform));
         }
         else StopMoving();
     }

@@ -49,7 +49,7 @@ public partial class AI
             attackRange = 2048f;
             StartAttack();
             speedAmt = runSpeed;
-            if (playerTransform != null) TravelToPoint(playerTransform.Position);
+            if (playerTransform != null) TravelToPoint(GroundPoint(playerTransform));
             yield break;
         }
 
@@ -81,6 +81,19 @@ public partial class AI
         agent.isStopped = false;
         agent.speed = speedAmt;
         SetSpeed(speedAmt);
+    }
+
+    /// <summary>
+    /// Where to plan to for a target: the player's transforms sit at the middle of its capsule (or
+    /// at its lean point), and planning from that height snaps onto a crate top beside the player
+    /// instead of the floor it stands on, so chasers went nowhere. Agents stand on their feet already.
+    /// </summary>
+    private Vector3 GroundPoint(Transform t)
+    {
+        var player = FPSWalker;
+        bool isPlayer = (playerTransform != null && t == playerTransform) || (LeanPoint is { } lean && t == lean);
+        if (!isPlayer || player is null || !PlayerSenses.Present(player)) return t.Position;
+        return player.BodyTransform.Position - upVec * (0.5f * PlayerSenses.CapsuleHeight(player));
     }
 
     /// <summary>Picks the movement animation and the footstep interval for <paramref name="speed"/>.</summary>
@@ -137,7 +150,16 @@ public partial class AI
         collisionState = true;
     }
 
-    private WaitSeconds? stepWait;
+    // One wait per gait, made once: agents switch between walking and running all the time.
+    private WaitSeconds? walkStepWait, runStepWait, otherStepWait;
+
+    private WaitSeconds StepWait(float seconds)
+    {
+        if (seconds == walkStepTime) return walkStepWait ??= new WaitSeconds(seconds);
+        if (seconds == runStepTime) return runStepWait ??= new WaitSeconds(seconds);
+        if (otherStepWait is null || otherStepWait.Seconds != seconds) otherStepWait = new WaitSeconds(seconds);
+        return otherStepWait;
+    }
     private const float SameSpotSqr = 0.25f * 0.25f;
 
     /// <summary>Footsteps for the agent's life, at the interval its speed chose.</summary>
@@ -152,8 +174,7 @@ public partial class AI
             }
             if (stepInterval > 0f)
             {
-                if (stepWait is null || stepWait.Seconds != stepInterval) stepWait = new WaitSeconds(stepInterval);
-                yield return stepWait;
+                yield return StepWait(stepInterval);
             }
             else yield return null;
         }

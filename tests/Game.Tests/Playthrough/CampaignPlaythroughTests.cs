@@ -1,0 +1,76 @@
+using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Game.Gameplay;
+using Xunit.Abstractions;
+
+namespace FrontlineStrike.Game.Tests.Playthrough;
+
+/// <summary>The real episodes played headless, from spawn to the end of the mission.</summary>
+public class CampaignPlaythroughTests(ITestOutputHelper output)
+{
+    private const int Assault = 1;
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    public void AScriptedPlayerClearsAssaultLevels(int episode, int level)
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(episode, Assault, level);
+        host.Frames(2);
+        var c = GamePlayController.Instance!;
+        // No god mode: the player has to win the fight it is given.
+        var shooter = new ScriptedShooter(c.player!);
+        var watch = new AgentWatch();
+
+        const float limit = 240f;
+        while (!c.MissionEnding && Clock.TimeSinceLevelLoad < limit)
+        {
+            shooter.Step(host.Step);
+            host.Frames(1);
+            watch.Observe();
+        }
+        shooter.Release();
+        output.WriteLine($"{Clock.TimeSinceLevelLoad:F1}s, kills {c.totalEnemiesKilledCount}/{c.totalLevelEnemies}, agent shots {watch.Shots}, frames on target {shooter.FramesOnTarget}");
+        foreach (var f in watch.Faults) output.WriteLine(f);
+
+        Assert.True(c.MissionEnding, $"killed {c.totalEnemiesKilledCount} of {c.totalLevelEnemies} in {limit}s");
+        Assert.Equal(c.totalLevelEnemies, c.totalEnemiesKilledCount);
+        Assert.Empty(watch.Faults);
+        Assert.True(watch.Shots > 0, "the enemies fought back");
+        host.RunFor(2.5f);
+        Assert.Equal(MissionState.completed, c.State);
+    }
+
+    [Fact]
+    public void APlayerStandingStillInTheOpenIsKilled()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, Assault, 1);
+        host.Frames(2);
+        var c = GamePlayController.Instance!;
+        var fps = c.player!.GetComponent<FPSPlayer>()!;
+        var watch = new AgentWatch();
+
+        const float limit = 180f;
+        while (!c.MissionEnding && Clock.TimeSinceLevelLoad < limit)
+        {
+            host.Frames(1);
+            watch.Observe();
+        }
+        output.WriteLine($"{Clock.TimeSinceLevelLoad:F1}s, hp {fps.hitPoints}, agent shots {watch.Shots}");
+        foreach (var f in watch.Faults) output.WriteLine(f);
+
+        Assert.True(c.MissionEnding, $"still alive with {fps.hitPoints} hp after {limit}s");
+        Assert.True(fps.hitPoints <= 0f);
+        Assert.Empty(watch.Faults);
+        host.RunFor(1.5f);
+        Assert.Equal(MissionState.failed, c.State);
+    }
+}
