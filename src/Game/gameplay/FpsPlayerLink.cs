@@ -44,9 +44,10 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
 
     protected override void OnFirstFrame()
     {
-        if (P == null || !GamePlayController.HasInstance) return;
-        var c = GamePlayController.Instance!;
-        P.PauseRequested += c.OnPause;
+        // The controller registers itself only when first asked for, so find it in the scene.
+        var c = FindObjectOfType<GamePlayController>();
+        if (P == null || c == null) return;
+        P.PauseRequested += c.OnBackKey;
         P.MedKitRequested += c.OnMedicalKit;
     }
 }

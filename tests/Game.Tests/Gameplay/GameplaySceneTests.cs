@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
@@ -87,5 +88,35 @@ public class GameplaySceneTests
         c.OnResume();
         host.Frames(2);
         Assert.True(CursorPolicy.ShouldLock);
+    }
+
+    [Fact]
+    public void TheBackKeyPausesAndResumesButNotOnceTheMissionIsOver()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        var c = GamePlayController.Instance!;
+
+        void Back()
+        {
+            Input.Push(new InputEvent(InputEventKind.KeyDown, 0, 0, Key.Escape, '\0'));
+            host.Frames(1);
+            Input.Push(new InputEvent(InputEventKind.KeyUp, 0, 0, Key.Escape, '\0'));
+            host.Frames(1);
+        }
+
+        Back();
+        Assert.Equal(MissionState.paused, c.State);
+        Assert.Equal(0f, Clock.TimeScale);
+        Back();
+        Assert.Equal(MissionState.resume, c.State);
+        Assert.Equal(1f, Clock.TimeScale);
+
+        c.StartMissionFailed();
+        Back();
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(c.scrnPaused!.ActiveSelf);
     }
 }
