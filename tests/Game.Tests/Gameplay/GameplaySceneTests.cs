@@ -119,4 +119,31 @@ public class GameplaySceneTests
         Assert.Equal(1f, Clock.TimeScale);
         Assert.False(c.scrnPaused!.ActiveSelf);
     }
+
+    [Fact]
+    public void ANewProfilesSniperMissionGetsARifleAndTheZoomKeyTogglesItsScope()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 0, 1);
+        host.RunFor(2f);
+        var c = GamePlayController.Instance!;
+        Assert.Equal(WeaponType.sniper, c.player!.GetComponent<FPSPlayer>()!.playerWeaponsComponent!.CurrentWeapon!.weaponType);
+
+        void Zoom()
+        {
+            Input.Push(new InputEvent(InputEventKind.KeyDown, 0, 0, Key.Mouse1, '\0'));
+            host.Frames(1);
+            Input.Push(new InputEvent(InputEventKind.KeyUp, 0, 0, Key.Mouse1, '\0'));
+            host.Frames(1);
+        }
+
+        Zoom();
+        Assert.True(c.isZoomed);
+        Assert.True(c.scrnScope!.ActiveSelf);
+        Zoom();
+        Assert.False(c.isZoomed);
+        Assert.False(c.scrnScope.ActiveSelf);
+    }
 }
+
