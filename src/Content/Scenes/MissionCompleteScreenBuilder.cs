@@ -63,15 +63,16 @@ public static class MissionCompleteScreenBuilder
     private static void ProfileStrip(Component card, PlayerProfileUIAttributes p)
     {
         var strip = Ui.RoundedImage(card, "Profile", Row, 14, new Vector2(330, 100));
-        strip.rectTransform.Place(new Vector2(0, 1), new Vector2(195, -150), new Vector2(330, 100));
+        // Place pins the pivot to the anchor: the three columns are measured from their own edges.
+        strip.rectTransform.Place(new Vector2(0, 1), new Vector2(40, -130), new Vector2(330, 100));
         p.img_PlayerIcon = Ui.Image(strip, "Avatar", Color.White, null, new Vector2(76, 76));
-        p.img_PlayerIcon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(76, 76));
+        p.img_PlayerIcon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(76, 76));
         p.img_PlayerIcon.preserveAspect = true;
-        p.txt_PlayerName = Title(strip, "", 24, Color.White, new Vector2(0, 1), new Vector2(200, -26), new Vector2(220, 32), "Player Name");
+        p.txt_PlayerName = Title(strip, "", 24, Color.White, new Vector2(0, 1), new Vector2(104, -14), new Vector2(170, 32), "Player Name");
         p.txt_PlayerName.alignment = TextAnchor.MiddleLeft;
-        p.txt_PlayerLevel = Title(strip, "1", 20, Amber, new Vector2(1, 1), new Vector2(-26, -26), new Vector2(40, 30), "Level");
+        p.txt_PlayerLevel = Title(strip, "1", 20, Amber, new Vector2(1, 1), new Vector2(-12, -14), new Vector2(40, 30), "Level");
         var track = Ui.RoundedImage(strip, "Perk Track", new Color(0, 0, 0, 0.6f), 8, new Vector2(220, 24));
-        track.rectTransform.Place(new Vector2(0, 0), new Vector2(200, 28), new Vector2(220, 24));
+        track.rectTransform.Place(new Vector2(0, 0), new Vector2(104, 18), new Vector2(210, 24));
         p.img_PlayerLevelBar = Ui.RoundedImage(track, "Perk Fill", Amber, 8);
         p.img_PlayerLevelBar.rectTransform.Stretch(2, 2, 2, 2);
         p.img_PlayerLevelBar.type = ImageType.Filled;
@@ -86,14 +87,14 @@ public static class MissionCompleteScreenBuilder
         for (int i = 0; i < rows.Length; i++)
         {
             bool total = i == rows.Length - 1;
-            var row = Ui.RoundedImage(card, rowNames[i] + " Row", total ? new Color(0.3f, 0.22f, 0.05f, 0.9f) : Row, 12, new Vector2(440, 56));
-            row.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -130 - i * 66), new Vector2(440, 56));
+            var row = Ui.RoundedImage(card, rowNames[i] + " Row", total ? new Color(0.3f, 0.22f, 0.05f, 0.9f) : Row, 12, new Vector2(400, 56));
+            row.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -130 - i * 66), new Vector2(400, 56));
             var name = Ui.Label(row, rowNames[i], 24, total ? Gold : Muted, TextAnchor.MiddleLeft, total ? FontStyle.Bold : FontStyle.Normal, "Name");
-            name.rectTransform.Stretch(20, 0, 200, 0);
+            name.rectTransform.Stretch(20, 0, 180, 0);
             var coin = Ui.Image(row, "Coin", Color.White, Icons.Coin, new Vector2(30, 30));
             coin.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(30, 30));
             var amount = Ui.Label(row, "0", 28, total ? Gold : Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Amount");
-            amount.rectTransform.Stretch(200, 0, 54, 0);
+            amount.rectTransform.Stretch(180, 0, 54, 0);
             rows[i] = new MissionCompleteReward { name = rowNames[i], txt_RewardAmount = amount };
         }
         return rows;
@@ -102,11 +103,11 @@ public static class MissionCompleteScreenBuilder
     private static void BankPanel(Component card, TreasureBank bank)
     {
         var panel = Ui.RoundedImage(card, "Treasure Bank", Row, 14, new Vector2(320, 220));
-        panel.rectTransform.Place(new Vector2(1, 1), new Vector2(-190, -200), new Vector2(320, 220));
+        panel.rectTransform.Place(new Vector2(1, 1), new Vector2(-40, -130), new Vector2(320, 220));
         var chest = Ui.Image(panel, "Chest", Color.White, Icons.Chest, new Vector2(64, 64));
-        chest.rectTransform.Place(new Vector2(0, 1), new Vector2(50, -44), new Vector2(64, 64));
-        Title(panel, "TREASURE BANK", 22, Amber, new Vector2(0, 1), new Vector2(190, -30), new Vector2(200, 30));
-        bank.txt_TreasureBankValue = Title(panel, "0/1000", 22, Color.White, new Vector2(0, 1), new Vector2(190, -62), new Vector2(200, 30), "Bank Value");
+        chest.rectTransform.Place(new Vector2(0, 1), new Vector2(20, -16), new Vector2(64, 64));
+        Title(panel, "TREASURE BANK", 22, Amber, new Vector2(0, 1), new Vector2(100, -18), new Vector2(200, 30));
+        bank.txt_TreasureBankValue = Title(panel, "0/1000", 22, Color.White, new Vector2(0, 1), new Vector2(100, -50), new Vector2(200, 30), "Bank Value");
         var track = Ui.RoundedImage(panel, "Bank Track", new Color(0, 0, 0, 0.6f), 8, new Vector2(280, 24));
         track.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -108), new Vector2(280, 24));
         bank.img_TreasureBankFillBar = Ui.RoundedImage(track, "Bank Fill", Gold, 8);
