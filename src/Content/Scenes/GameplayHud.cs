@@ -67,18 +67,23 @@ public sealed class GameplayHud
         var pause = IconButton(root, "Pause", Icons.Pause, 64, new Vector2(1, 1), new Vector2(-52, -44));
         pause.onClick += c.OnPause;
 
-        // Kit and grenade counters down the right edge; the kit button heals.
+        // The kit counter on the right edge; the kit button heals.
         c.btn_MedicalKit = IconButton(root, "Medical Kit", Icons.MedKit, 84, new Vector2(1, 0.5f), new Vector2(-70, 200));
         c.btn_MedicalKit.SceneObject.AddComponent<ButtonPulse>();
         c.txt_MediKit = Badge(c.btn_MedicalKit, "Kit Count");
-        var grenade = IconButton(root, "Grenades", Icons.Grenade, 72, new Vector2(1, 0.5f), new Vector2(-70, 100));
-        c.txt_Grenades = Badge(grenade, "Grenade Count");
         c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(48, 140));
+        // An icon alone does not say what it toggles.
+        var auto = Ui.Label(c.btn_AutoShoot, "AUTO", 15, Color.White, style: FontStyle.Bold, name: "Auto Label");
+        auto.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(90, 22));
+        auto.shadowColor = new Color(0, 0, 0, 0.85f);
         c.spr_AutoShootOn = Icons.Aim;
         c.spr_AutoShootOFF = Icons.CrosshairCircle;
 
         // The kit's on-screen controls: stick, look area, both fire buttons, reload, grenade, jump, crouch, next weapon.
         h.touch = TouchControlsBuilder.Build(h.canvas, input);
+        // The grenade count sits on the button that throws, not on a second grenade icon that does nothing.
+        c.txt_Grenades = Badge(h.touch.grenade, "Grenade Count");
+        var grenade = h.touch.grenade;
         c.btnsFire = h.touch.fireButtons;
         // The sniper scope toggle below stands in for the kit's held zoom, so there is one zoom button.
         h.touch.zoom.SceneObject.SetActive(false);
@@ -115,9 +120,12 @@ public sealed class GameplayHud
         // Overlay screens on a canvas above the HUD.
         var overlay = Ui.Canvas("Overlay Canvas", 20);
         c.scrnPaused = Screen(overlay, "Paused", "PAUSED", Amber, out var paused);
+        Summary(c, c.scrnPaused, paused);
         Buttons(paused, ("RESUME", c.OnResume), ("REPLAY", c.OnReplay), ("HOME", c.OnHome));
-        c.scrnVictory = Screen(overlay, "Victory", "MISSION COMPLETE", Green, out _);
-        c.scrnGameOver = Screen(overlay, "Game Over", "MISSION FAILED", Red, out _);
+        c.scrnVictory = Screen(overlay, "Victory", "MISSION COMPLETE", Green, out var victory);
+        Summary(c, c.scrnVictory, victory);
+        c.scrnGameOver = Screen(overlay, "Game Over", "MISSION FAILED", Red, out var gameOver);
+        Summary(c, c.scrnGameOver, gameOver);
         c.scrnLoading = Screen(overlay, "Loading", "LOADING...", Color.White, out _);
         c.scrnLoading.AddComponent<UILoading>();
         c.scrnWeapons = Screen(overlay, "Random Weapon", "LOOT BOX", Amber, out var weapons);
@@ -180,6 +188,13 @@ public sealed class GameplayHud
         dim.SceneObject.AddComponent<CursorFreeingScreen>();
         dim.SceneObject.SetActive(false);
         return dim.SceneObject;
+    }
+
+    private static void Summary(GamePlayController c, SceneObject screen, Image card)
+    {
+        var t = Ui.Label(card, "", 30, Color.White, TextAnchor.MiddleCenter, name: "Summary");
+        t.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 110));
+        screen.AddComponent<MissionSummary>(m => { m.controller = c; m.txt_Summary = t; });
     }
 
     private static void Buttons(Component card, params (string label, Action onClick)[] buttons)

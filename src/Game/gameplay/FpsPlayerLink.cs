@@ -42,11 +42,29 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
         }
     }
 
+    [Runtime] public GamePlayController? controller;
+
+    /// <summary>
+    /// The zoom key raises and drops the sniper scope like the HUD's scope button, and a reload
+    /// drops it; other weapons keep the kit's held zoom.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        var input = P?.inputControl;
+        if (input == null || controller == null || CursorPolicy.MenuShowing) return;
+        input.Refresh();
+        // Device keys only: the scope button's own virtual press must not toggle it straight back.
+        if (input.Bindings.Pressed(InputAction.Zoom, CursorPolicy.GameplayHasMouse)) controller.ZoomToggle();
+        else if (controller.isZoomed && input.reloadPress) controller.ZoomToggle();
+    }
+
     protected override void OnFirstFrame()
     {
-        if (P == null || !GamePlayController.HasInstance) return;
-        var c = GamePlayController.Instance!;
-        P.PauseRequested += c.OnPause;
+        // The controller registers itself only when first asked for, so find it in the scene.
+        var c = FindObjectOfType<GamePlayController>();
+        if (P == null || c == null) return;
+        controller = c;
+        P.PauseRequested += c.OnBackKey;
         P.MedKitRequested += c.OnMedicalKit;
     }
 }

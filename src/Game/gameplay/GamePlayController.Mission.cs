@@ -53,6 +53,13 @@ public partial class GamePlayController
         GameConfiguration.PlayButtonSound();
     }
 
+    /// <summary>The back key pauses, and resumes from the pause screen; it does nothing once the mission is over.</summary>
+    public void OnBackKey()
+    {
+        if (State == MissionState.paused) OnResume();
+        else if (!missionEnding) OnPause();
+    }
+
     public void OnResume()
     {
         SetMissionState(MissionState.resume);

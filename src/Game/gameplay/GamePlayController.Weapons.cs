@@ -23,16 +23,20 @@ public partial class GamePlayController
 
     /// <summary>
     /// Makes the owned weapons of <paramref name="type"/> usable (the last owned one in slot
-    /// order becomes current), keeps grenades and takes everything else away.
+    /// order becomes current), keeps grenades and takes everything else away. With none of the
+    /// class owned, the first of the class in slot order is lent for this mission only.
     /// </summary>
     public void EquipWeaponClass(WeaponType type)
     {
         if (isTestMode) return;
+        curr_Weapon = null;
+        WeaponBehavior? firstOfClass = null;
         foreach (var w in weaponBehaviours)
         {
             if (w == null) continue;
             if (w.weaponType == type)
             {
+                firstOfClass ??= w;
                 w.haveWeapon = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.WeaponOwnershipKey(w.weaponName)) == 1;
                 if (w.haveWeapon) curr_Weapon = w;
             }
@@ -42,6 +46,13 @@ public partial class GamePlayController
                 w.Activate();
             }
             else w.haveWeapon = false;
+        }
+        // A new profile owns no rifle of the sniper or heavy class; with grenades alone the
+        // default first mission could not be played. The loan is never written as owned.
+        if (curr_Weapon == null && firstOfClass != null)
+        {
+            firstOfClass.haveWeapon = true;
+            curr_Weapon = firstOfClass;
         }
     }
 

@@ -15,9 +15,9 @@ public class ControllerCoreTests
         { 1, null, GameWeapons.assault_MP5 },
         { 1, "M4 ", GameWeapons.assault_M4 },      // the highest owned slot wins
         { 4, null, GameWeapons.assault_MP5 },
-        { 3, null, GameWeapons.none },             // no heavy weapon owned: nothing current
+        { 3, null, GameWeapons.heavy_M134_GAU_17 }, // no heavy weapon owned: the first of the class is lent
         { 3, "M134 GAU 17 ", GameWeapons.heavy_M134_GAU_17 },
-        { 0, null, GameWeapons.none },
+        { 0, null, GameWeapons.sniper_Barrett_M82 }, // a new profile's sniper mission still has a rifle
         { 0, "Barrett M82 ", GameWeapons.sniper_Barrett_M82 },
     };
 
@@ -39,6 +39,8 @@ public class ControllerCoreTests
         }
         // The kit weapons carry their catalogue names, which are the ownership keys.
         Assert.Equal("MP-5", f.Weapon(GameWeapons.assault_MP5).weaponName);
+        // A lent weapon is for this mission only: ownership is never written.
+        if (owned == null && mode is 0 or 3) Assert.Equal(0, Stored(f.controller.curr_Weapon!.weaponName));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
@@ -88,4 +89,61 @@ public class GameplaySceneTests
         host.Frames(2);
         Assert.True(CursorPolicy.ShouldLock);
     }
+
+    [Fact]
+    public void TheBackKeyPausesAndResumesButNotOnceTheMissionIsOver()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        var c = GamePlayController.Instance!;
+
+        void Back()
+        {
+            Input.Push(new InputEvent(InputEventKind.KeyDown, 0, 0, Key.Escape, '\0'));
+            host.Frames(1);
+            Input.Push(new InputEvent(InputEventKind.KeyUp, 0, 0, Key.Escape, '\0'));
+            host.Frames(1);
+        }
+
+        Back();
+        Assert.Equal(MissionState.paused, c.State);
+        Assert.Equal(0f, Clock.TimeScale);
+        Back();
+        Assert.Equal(MissionState.resume, c.State);
+        Assert.Equal(1f, Clock.TimeScale);
+
+        c.StartMissionFailed();
+        Back();
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.False(c.scrnPaused!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ANewProfilesSniperMissionGetsARifleAndTheZoomKeyTogglesItsScope()
+    {
+        using var host = new HeadlessHost();
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 0, 1);
+        host.RunFor(2f);
+        var c = GamePlayController.Instance!;
+        Assert.Equal(WeaponType.sniper, c.player!.GetComponent<FPSPlayer>()!.playerWeaponsComponent!.CurrentWeapon!.weaponType);
+
+        void Zoom()
+        {
+            Input.Push(new InputEvent(InputEventKind.KeyDown, 0, 0, Key.Mouse1, '\0'));
+            host.Frames(1);
+            Input.Push(new InputEvent(InputEventKind.KeyUp, 0, 0, Key.Mouse1, '\0'));
+            host.Frames(1);
+        }
+
+        Zoom();
+        Assert.True(c.isZoomed);
+        Assert.True(c.scrnScope!.ActiveSelf);
+        Zoom();
+        Assert.False(c.isZoomed);
+        Assert.False(c.scrnScope.ActiveSelf);
+    }
 }
+
