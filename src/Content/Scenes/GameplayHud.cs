@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Hud;
 using FrontlineStrike.Game.Menu;
 
 namespace FrontlineStrike.Content.Gameplay;
@@ -92,6 +93,12 @@ public sealed class GameplayHud
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
         h.movePad = h.touch.stick.SceneObject;
 
+        // The crosshair sits under the scope so it never shows through the reticle; it hides while the scope is up.
+        var cross = Ui.Image(root, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
+        cross.raycastTarget = false;
+        var crosshair = root.SceneObject.AddComponent<CrosshairController>();
+        crosshair.imgsCrossHair = [cross];
+
         // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
         var scope = Ui.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
         scope.rectTransform.Stretch();
@@ -99,6 +106,7 @@ public sealed class GameplayHud
         scope.raycastTarget = false;
         c.scrnScope = scope.SceneObject;
         c.scrnScope.SetActive(false);
+        crosshair.hideWhileShown = c.scrnScope;
         c.zoomScrnObjects = [health.SceneObject, grenade.SceneObject, c.btn_MedicalKit.SceneObject];
 
         // Floating numbers, the mission message and the head-shot banner.

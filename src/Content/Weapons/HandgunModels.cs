@@ -9,7 +9,7 @@ internal static class HandgunModels
 {
     public static WeaponModel Pistol()
     {
-        var s = new ModelSketch { mount = new Vector3(0.13f, -0.15f, 0.32f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.32f) };
         s.Box(Gunmetal, new(0f, 0.052f, 0.06f), new(0.03f, 0.034f, 0.2f));            // slide
         for (int i = 0; i < 6; i++) s.Box(Polymer, new(0f, 0.052f, -0.02f + i * 0.006f), new(0.032f, 0.028f, 0.002f)); // serrations
         s.Box(Gunmetal, new(0f, 0.026f, 0.05f), new(0.027f, 0.02f, 0.17f));            // frame
@@ -28,7 +28,7 @@ internal static class HandgunModels
 
     public static WeaponModel Knife()
     {
-        var s = new ModelSketch { mount = new Vector3(0.17f, -0.16f, 0.3f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.3f) };
         s.Rod(Polymer, new(0f, 0f, 0f), 0.014f, 0.11f);
         for (int i = 0; i < 4; i++) s.Rod(Gunmetal, new(0f, 0f, -0.04f + i * 0.025f), 0.0152f, 0.004f); // grip rings
         s.Ball(Gunmetal, new(0f, 0f, -0.058f), new(0.03f, 0.03f, 0.02f));             // pommel
@@ -43,7 +43,7 @@ internal static class HandgunModels
 
     public static WeaponModel Grenade()
     {
-        var s = new ModelSketch { mount = new Vector3(0.17f, -0.15f, 0.34f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.34f) };
         s.Ball(Olive, Vector3.Zero, new(0.062f, 0.075f, 0.062f));
         for (int i = 0; i < 3; i++) s.Post(Olive, new(0f, -0.02f + i * 0.02f, 0f), 0.0325f, 0.004f); // segment ridges
         s.Post(Gunmetal, new(0f, 0.042f, 0f), 0.013f, 0.016f);                         // fuze

@@ -22,7 +22,13 @@ internal sealed class ModelSketch
 
     public Vector3 muzzle;
     /// <summary>Where the grip sits in the view's space when held.</summary>
-    public Vector3 mount = new(0.17f, -0.2f, 0.4f);
+    public Vector3 mount = HeldAt(0.4f);
+
+    /// <summary>
+    /// A grip <paramref name="reach"/> metres ahead of the eye, placed on the same spot of the
+    /// screen for every weapon: low on the right, clear of the crosshair and the touch buttons.
+    /// </summary>
+    public static Vector3 HeldAt(float reach) => new(reach * 0.62f, reach * -0.4f, reach);
     public Vector3 spinPivot;
     /// <summary>Parts go into the spinning set while true.</summary>
     public bool spinning;

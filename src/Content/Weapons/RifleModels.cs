@@ -114,7 +114,7 @@ internal static class RifleModels
 
     public static WeaponModel Mp5()
     {
-        var s = new ModelSketch { mount = new Vector3(0.15f, -0.16f, 0.32f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.32f) };
         s.Rod(Gunmetal, new(0f, 0.05f, 0.1f), 0.025f, 0.34f);                           // tube receiver
         s.Box(Gunmetal, new(0f, 0.03f, 0.1f), new(0.04f, 0.04f, 0.26f));
         s.Rod(Gunmetal, new(0f, 0.07f, 0.26f), 0.01f, 0.1f);                            // cocking tube
@@ -135,7 +135,7 @@ internal static class RifleModels
     public static WeaponModel Pdr()
     {
         // Bullpup: magazine behind the grip, the whole action in one boxy shell.
-        var s = new ModelSketch { mount = new Vector3(0.15f, -0.17f, 0.26f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.26f) };
         s.Box(Tan, new(0f, 0.04f, 0.02f), new(0.06f, 0.09f, 0.42f));
         s.Box(Tan, new(0f, 0.0f, -0.2f), new(0.06f, 0.13f, 0.06f));                     // butt
         s.Box(Polymer, new(0f, 0.1f, 0.05f), new(0.034f, 0.03f, 0.22f));                // top handle
@@ -188,7 +188,7 @@ internal static class RifleModels
     public static WeaponModel Agram()
     {
         // Stockless SMG: ribbed barrel shroud, magazine in the grip, a bent front grip.
-        var s = new ModelSketch { mount = new Vector3(0.14f, -0.15f, 0.32f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.32f) };
         s.Rod(Gunmetal, new(0f, 0.05f, 0.08f), 0.024f, 0.26f);
         s.Rod(Gunmetal, new(0f, 0.05f, 0.28f), 0.018f, 0.16f);
         for (int i = 0; i < 6; i++) s.Rod(Polymer, new(0f, 0.05f, 0.22f + i * 0.024f), 0.022f, 0.01f); // fins

@@ -1,6 +1,7 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Content.Weapons;
 
@@ -66,9 +67,27 @@ public static class WeaponModels
     public static SceneObject Create(GameWeapons key, Transform? parent)
     {
         var model = Get(key);
-        var root = Instantiate(model, parent, 1f);
+        var root = Instantiate(model, parent, ViewScale);
         root.Transform.LocalPosition = model.MountOffset;
+        // Toed in a little so the barrel leads the eye to the crosshair rather than running parallel off to the side.
+        root.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-2f, -5f, 0f);
+        PlayerLooks.Hands(root.Transform, ForeGripOf(model));
         return root;
+    }
+
+    /// <summary>
+    /// Held models are drawn at this fraction of their size: scaling about the eye keeps the
+    /// picture but would put the gun's far end into walls, so the held gun is simply smaller and nearer.
+    /// </summary>
+    public const float ViewScale = 0.62f;
+
+    /// <summary>Where the left hand goes: under the fore end of long guns, cupping a pistol's grip, none for one-handed items.</summary>
+    public static System.Numerics.Vector3? ForeGripOf(WeaponModel model)
+    {
+        if (model.Key is GameWeapons.none or GameWeapons.misc_Grenades) return null;
+        if (model.Key == GameWeapons.pistol_M1911) return new System.Numerics.Vector3(-0.03f, -0.045f, 0.01f);
+        float reach = Math.Clamp(model.MuzzlePoint.Z * 0.45f, 0.2f, 0.42f);
+        return new System.Numerics.Vector3(0f, -0.01f, reach);
     }
 
     /// <summary>The same model at the origin of <paramref name="parent"/> (pickups, combatants' hands), scaled by <paramref name="scale"/>.</summary>

@@ -10,6 +10,10 @@ public class CrosshairController : Behaviour
     public Image[] imgsCrossHair = Array.Empty<Image>();
     public Color normalcolor = new(1f, 1f, 1f, 0.85f);
     public Color aimedColor = new(1f, 0.2f, 0.15f, 1f);
+    /// <summary>While this object is active (the sniper scope overlay) the crosshair hides.</summary>
+    public SceneObject? hideWhileShown;
+
+    private int hiddenByOverlay = -1;
 
     public void SetNormalColor() => Paint(normalcolor);
 
@@ -20,6 +24,15 @@ public class CrosshairController : Behaviour
     {
         foreach (var img in imgsCrossHair)
             if (img != null) img.Enabled = val;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (hideWhileShown == null) return;
+        int hide = hideWhileShown.ActiveSelf ? 1 : 0;
+        if (hide == hiddenByOverlay) return;
+        hiddenByOverlay = hide;
+        SetStatus(hide == 0);
     }
 
     private void Paint(Color c)
