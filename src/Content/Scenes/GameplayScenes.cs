@@ -93,9 +93,22 @@ public static class GameplayScenes
     /// </summary>
     private static void FaceStartsToEnemies(MapPoints map)
     {
-        var routeTargets = new Transform[map.sniperEnemyRoutes.Length];
-        for (int i = 0; i < routeTargets.Length; i++) routeTargets[i] = map.sniperEnemyRoutes[i].Target;
-        Face(map.sniperStartPoints, routeTargets);
+        var routes = map.sniperEnemyRoutes;
+        var nests = map.sniperStartPoints;
+        // Each nest faces the routes of the first level played from it (level n uses nest n-1 and
+        // routes from n*3 on), not the middle of every route, which can sit behind a building.
+        for (int k = 0; k < nests.Length && routes.Length > 0; k++)
+        {
+            int level = k + 1;
+            var points = new Transform[6];
+            for (int i = 0; i < 3; i++)
+            {
+                var route = routes[(level * 3 + i) % routes.Length];
+                points[i * 2] = route.Spawn;
+                points[i * 2 + 1] = route.Target;
+            }
+            Face([nests[k]], points);
+        }
         Face(map.genericLevelStartPoints, map.genericEnemySpawnPoints);
     }
 

@@ -7,7 +7,7 @@ namespace FrontlineStrike.Content.Weapons;
 /// <summary>Sniper rifles and the two heavy machine guns.</summary>
 internal static class LongGunModels
 {
-    private static readonly Vector3 SniperMount = ModelSketch.HeldAt(0.36f);
+    private static readonly Vector3 SniperMount = ModelSketch.HeldAt(0.5f);
 
     public static WeaponModel Barrett()
     {
@@ -79,7 +79,7 @@ internal static class LongGunModels
 
     public static WeaponModel Minigun()
     {
-        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.26f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.34f) };
         s.Box(Gunmetal, new(0f, 0.07f, -0.02f), new(0.13f, 0.13f, 0.22f));              // motor and housing
         s.Rod(Polymer, new(0.075f, 0.07f, -0.04f), 0.035f, 0.14f);                      // motor
         s.Box(Polymer, new(0f, 0.17f, 0.0f), new(0.03f, 0.03f, 0.22f));                  // carry handle
@@ -106,7 +106,7 @@ internal static class LongGunModels
 
     public static WeaponModel Negev()
     {
-        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.28f) };
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.36f) };
         s.Box(Gunmetal, new(0f, 0.045f, 0.1f), new(0.056f, 0.08f, 0.34f));               // receiver
         s.Rail(Gunmetal, new(0f, 0.088f, -0.05f), 0.3f);
         s.Box(Gunmetal, new(0f, 0.04f, 0.4f), new(0.05f, 0.06f, 0.26f));                  // handguard

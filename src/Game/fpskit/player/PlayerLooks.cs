@@ -39,7 +39,7 @@ public static class PlayerLooks
     {
         var arms = new SceneObject("Arms", model);
         Arm(arms.Transform, "Right", Vector3.Zero, new Vector3(0.07f, -0.2f, -0.3f));
-        if (foreGrip is { } fore) Arm(arms.Transform, "Left", fore, fore + new Vector3(-0.05f, -0.3f, -0.14f));
+        if (foreGrip is { } fore) Arm(arms.Transform, "Left", fore, fore + new Vector3(-0.04f, -0.32f, -0.05f));
         return arms;
     }
 
