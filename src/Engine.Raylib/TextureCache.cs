@@ -10,8 +10,10 @@ public static class TextureCache
     /// <summary>The GPU texture for <paramref name="texture"/>; call only while the window is open.</summary>
     public static unsafe RlTexture Get(Texture texture)
     {
-        var img = texture.Image;
-        if (texture.BackendHandle is RlTexture existing && texture.UploadedVersion == img.Version) return existing;
+        // Released pixels belong to static art, so the upload is still current.
+        var loaded = texture.LoadedImage;
+        if (texture.BackendHandle is RlTexture existing && (loaded is null || texture.UploadedVersion == loaded.Version)) return existing;
+        var img = loaded ?? texture.Image;
         fixed (Color32* px = img.Pixels)
         {
             if (texture.BackendHandle is RlTexture old && old.Width == img.Width && old.Height == img.Height)
@@ -34,6 +36,7 @@ public static class TextureCache
             Rl.SetTextureWrap(tex, texture.Wrap == TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
             texture.BackendHandle = tex;
             texture.UploadedVersion = img.Version;
+            texture.TryReleasePixels();
             return tex;
         }
     }

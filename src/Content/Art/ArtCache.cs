@@ -24,6 +24,23 @@ public static class ArtCache
         }
     }
 
+    /// <summary>
+    /// The cached sprite called <paramref name="name"/> over a texture that paints itself on first
+    /// draw (or when <see cref="Texture.Prepare"/> is called), so building a screen costs nothing
+    /// for pictures it may never show. The CPU pixels go once the picture is on the GPU.
+    /// </summary>
+    public static Sprite GetLazy(string name, int width, int height, Action<ImagePainter> paint)
+    {
+        lock (Gate)
+        {
+            if (Sprites.TryGetValue(name, out var cached)) return cached;
+            var texture = new Texture(width, height, () => Draw(width, height, paint)) { Name = name, ReleasePixelsAfterUpload = true };
+            var sprite = new Sprite(texture) { Name = name };
+            Sprites[name] = sprite;
+            return sprite;
+        }
+    }
+
     /// <summary>A transparent square canvas, painted by <paramref name="paint"/>.</summary>
     public static PixelImage Draw(int width, int height, Action<ImagePainter> paint)
     {

@@ -30,7 +30,8 @@ public static class Backgrounds
 
     private const int SkinSize = 96, SkinBorder = 28;
 
-    private static Sprite Scene(string name, Action<ImagePainter> draw) => ArtCache.Get(name, () => ArtCache.Draw(Width, Height, draw));
+    // Each one takes a noticeable time to paint and the menu shows one at a time.
+    private static Sprite Scene(string name, Action<ImagePainter> draw) => ArtCache.GetLazy(name, Width, Height, draw);
 
     private static Sprite Panel(string name, string fill, string edge, bool button = false) =>
         ArtCache.Get(name, () => ArtCache.Draw(SkinSize, SkinSize, p => DrawSkin(p, Color.FromHex(fill), Color.FromHex(edge), button)),

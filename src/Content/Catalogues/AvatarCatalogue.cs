@@ -15,4 +15,7 @@ public static class AvatarCatalogue
         for (int i = 0; i < sprites.Length; i++) sprites[i] = all[i];
         return sprites;
     }
+
+    /// <summary>The picture at a stored avatar index; an index outside the catalogue shows the first one.</summary>
+    public static Sprite At(int index) => Avatars.At(index);
 }

@@ -32,6 +32,8 @@ public static class GameplayLaunch
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, LevelPerkPoints(level));
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, LevelMinimumReward(level));
         GameConfiguration.isTDM = modeIndex == 2;
+        // The menu hands the avatar over on the way in; without it the result screen shows a blank square.
+        GameConfiguration.sprPlayerAvatar = AvatarCatalogue.At(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerIcon));
         if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         var scene = SceneNames.Gameplay(episode);
         if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();

@@ -16,7 +16,8 @@ public enum NavMeshPathStatus
 /// <summary>A planned path: corner points on the mesh surface from start to end. Reusable.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> Points = new();
+    // Room for a long route across a map, so re-planning does not grow it.
+    internal readonly List<Vector3> Points = new(32);
 
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

@@ -16,9 +16,9 @@ public sealed class NavPathfinder
     private readonly int[] stamp;
     private readonly bool[] closed;
     private int generation;
-    private (float f, int node)[] heap = new (float, int)[256];
+    private (float f, int node)[] heap;
     private int heapCount;
-    private readonly List<int> nodes = new();
+    private readonly List<int> nodes;
 
     public NavPathfinder(NavMeshData mesh)
     {
@@ -28,6 +28,10 @@ public sealed class NavPathfinder
         parent = new int[n];
         stamp = new int[n];
         closed = new bool[n];
+        // Sized for the whole mesh up front: growing them mid-fight allocated on the frames
+        // where a soldier first planned a long path.
+        heap = new (float, int)[Math.Max(256, n)];
+        nodes = new List<int>(Math.Max(16, n));
     }
 
     public NavMeshData Mesh => mesh;

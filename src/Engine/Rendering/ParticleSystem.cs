@@ -73,10 +73,13 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits <paramref name="n"/> particles now, playing or not.</summary>
     public void Emit(int n)
     {
-        EnsureCapacity();
+        int limit = Math.Max(1, maxParticles);
+        if (count > limit) count = limit;
+        if (count + n > particles.Length && particles.Length < limit) Grow(Math.Min(limit, Math.Max(count + n, particles.Length * 2)));
+        limit = Math.Min(limit, particles.Length);
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        for (int i = 0; i < n && count < particles.Length; i++)
+        for (int i = 0; i < n && count < limit; i++)
         {
             float speed = startSpeed * (1f + Rand.Range(-speedVariation, speedVariation));
             particles[count++] = new Particle
@@ -99,6 +102,8 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnActivate()
     {
+        // Sized here, at load, so the first shot or puff mid-fight does not allocate.
+        Reserve();
         World.Current.GetSystem<RenderRegistry>().ParticleSystems.Add(this);
         if (playOnAwake && !IsPlaying) Play();
     }
@@ -145,12 +150,27 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private void EnsureCapacity()
+    /// <summary>
+    /// Makes room for as many particles as the settings can have alive at once: the steady
+    /// stream plus the bursts of the cycles a particle outlives, or the whole limit for a
+    /// system that only emits when told to. Never more than <see cref="maxParticles"/>.
+    /// </summary>
+    public void Reserve()
     {
         int max = Math.Max(1, maxParticles);
-        if (particles.Length != max) Array.Resize(ref particles, max);
-        if (count > max) count = max;
+        int need = max;
+        if (emissionRate > 0f || bursts.Count > 0)
+        {
+            int burst = 0;
+            foreach (var b in bursts) burst += Math.Max(0, b.count);
+            int cycles = looping ? (int)MathF.Ceiling(startLifetime / MathF.Max(duration, 1e-3f)) + 1 : 1;
+            long steady = (long)MathF.Ceiling(MathF.Max(0f, emissionRate) * MathF.Max(startLifetime, 1e-3f)) + 2;
+            need = (int)Math.Min(max, steady + (long)burst * cycles);
+        }
+        if (particles.Length < need) Grow(need);
     }
+
+    private void Grow(int capacity) => Array.Resize(ref particles, capacity);
 
     private Vector3 ConeDirection()
     {

@@ -83,4 +83,19 @@ public class ParticleSystemTests
         host.RunFor(1f);
         Assert.Equal(50, ps.ParticleCount);
     }
+
+    [Fact]
+    public void A_stream_sized_for_its_rate_still_takes_extra_emits_up_to_the_maximum()
+    {
+        using var host = new HeadlessHost();
+        var ps = Make(host, p => { p.maxParticles = 100; p.emissionRate = 10f; p.startLifetime = 1f; p.playOnAwake = false; });
+        host.Frames(1);
+        ps.Emit(30);
+        Assert.Equal(30, ps.ParticleCount);
+        ps.Emit(1000);
+        Assert.Equal(100, ps.ParticleCount);
+        ps.maxParticles = 40;
+        ps.Emit(1);
+        Assert.Equal(40, ps.ParticleCount);
+    }
 }
