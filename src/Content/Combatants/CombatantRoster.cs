@@ -12,39 +12,39 @@ namespace FrontlineStrike.Content.Combatants;
 /// </summary>
 public static class CombatantRoster
 {
-    public static readonly CombatantSpec Rifleman = new() { name = "Enemy Rifleman", look = CharacterLooks.Rifleman() };
-    public static readonly CombatantSpec Scout = new()
+    public static readonly CombatantBlueprint Rifleman = new() { name = "Enemy Rifleman", look = CharacterLooks.Rifleman() };
+    public static readonly CombatantBlueprint Scout = new()
     {
         name = "Enemy Scout", look = CharacterLooks.DesertTrooper(), uniform = new Color(0.45f, 0.38f, 0.3f), scale = 0.95f, hitPoints = 80f, damage = 4f,
         weaponSound = WeaponSoundClass.Pistol, gunLength = 0.3f, fireRate = 0.6f, runSpeed = 5.2f, shootRange = 12f,
     };
-    public static readonly CombatantSpec Marksman = new()
+    public static readonly CombatantBlueprint Marksman = new()
     {
         name = "Enemy Marksman", look = CharacterLooks.UrbanTrooper(), uniform = new Color(0.25f, 0.3f, 0.22f), damage = 12f, inaccuracy = 2.5f, fireRate = 1.4f,
         weaponSound = WeaponSoundClass.Sniper, gunLength = 0.9f, shootRange = 22f, attackRange = 40f, shotDuration = 0.6f,
     };
-    public static readonly CombatantSpec Shotgunner = new()
+    public static readonly CombatantBlueprint Shotgunner = new()
     {
         name = "Enemy Shotgunner", look = CharacterLooks.Officer(), uniform = new Color(0.3f, 0.28f, 0.26f), damage = 10f, inaccuracy = 6f, fireRate = 1f,
         weaponSound = WeaponSoundClass.Shotgun, gunLength = 0.55f, shootRange = 9f,
     };
-    public static readonly CombatantSpec Knifer = new()
+    public static readonly CombatantBlueprint Knifer = new()
     {
         name = "Enemy Knifer", look = CharacterLooks.UrbanTrooper(), uniform = new Color(0.2f, 0.2f, 0.22f), damage = 15f, knife = true, runSpeed = 5.5f, hitPoints = 90f,
     };
-    public static readonly CombatantSpec Dog = new()
+    public static readonly CombatantBlueprint Dog = new()
     {
         name = "Enemy Dog", dogLook = DogLook.Black(), uniform = new Color(0.32f, 0.24f, 0.16f), dog = true, damage = 8f, hitPoints = 60f, runSpeed = 6.5f,
         walkSpeed = 2f, delayShootTime = 0.2f,
     };
-    public static readonly CombatantSpec Parachuter = Rifleman with { name = "Enemy Parachuter", look = CharacterLooks.DesertTrooper() };
-    public static readonly CombatantSpec Gunner = new()
+    public static readonly CombatantBlueprint Parachuter = Rifleman with { name = "Enemy Parachuter", look = CharacterLooks.DesertTrooper() };
+    public static readonly CombatantBlueprint Gunner = new()
     {
         name = "Enemy Gunner", look = CharacterLooks.Officer(), uniform = new Color(0.3f, 0.3f, 0.35f), scale = 1.1f, hitPoints = 160f, damage = 4f, inaccuracy = 5f,
         fireRate = 0.1f, bulletsPerClip = 100, weaponSound = WeaponSoundClass.HeavyMachineGun, gunLength = 0.9f, runSpeed = 3.5f,
         delayShootTime = 0.2f, shotDuration = 0f,
     };
-    public static readonly CombatantSpec Boss = new()
+    public static readonly CombatantBlueprint Boss = new()
     {
         name = "Enemy Boss", look = CharacterLooks.Boss(), uniform = new Color(0.55f, 0.15f, 0.12f), scale = 1.35f, hitPoints = 600f, damage = 10f, inaccuracy = 3f,
         fireRate = 0.3f, bulletsPerClip = 60, weaponSound = WeaponSoundClass.HeavyMachineGun, gunLength = 1f, runSpeed = 3.8f,
@@ -52,7 +52,7 @@ public static class CombatantRoster
     };
 
     /// <summary>Companions in the order of the companion catalogue.</summary>
-    public static readonly CombatantSpec[] Companions =
+    public static readonly CombatantBlueprint[] Companions =
     [
         new() { name = "Companion Ranger", look = CharacterLooks.Companion(), uniform = new Color(0.2f, 0.35f, 0.6f), faction = 1, companion = true, damage = 8f, inaccuracy = 3f },
         new() { name = "Companion Gunner", look = CharacterLooks.TeamBot(new Color(0.22f, 0.3f, 0.5f), 1), uniform = new Color(0.22f, 0.3f, 0.5f), faction = 1, companion = true, hitPoints = 150f, damage = 5f,

@@ -21,68 +21,68 @@ namespace FrontlineStrike.Content.Combatants;
 /// </summary>
 public static class CombatantTemplates
 {
-    public static SceneObject Build(SceneObject parent, CombatantSpec spec)
+    public static SceneObject Build(SceneObject parent, CombatantBlueprint blueprint)
     {
-        var root = new SceneObject(spec.name, parent.Transform) { Layer = Layers.Combatant };
-        root.Transform.LocalScale = new Vector3(spec.scale);
+        var root = new SceneObject(blueprint.name, parent.Transform) { Layer = Layers.Combatant };
+        root.Transform.LocalScale = new Vector3(blueprint.scale);
 
         var model = new SceneObject("Model", root.Transform) { Layer = Layers.Combatant };
         SceneObject? gun = null;
         float eye;
-        if (spec.dog)
+        if (blueprint.dog)
         {
-            var dog = DogBuilder.Build(model, spec.dogLook ?? DogLook.Shepherd());
+            var dog = DogBuilder.Build(model, blueprint.dogLook ?? DogLook.Shepherd());
             Zones(dog.Parts);
             eye = 0.6f;
         }
         else
         {
-            var look = spec.look ?? new CharacterLook { name = spec.name, uniform = spec.uniform };
+            var look = blueprint.look ?? new CharacterLook { name = blueprint.name, uniform = blueprint.uniform };
             var rig = SoldierBuilder.Build(model, look);
             Zones(rig.Parts);
-            gun = Weapon(rig, spec);
+            gun = Weapon(rig, blueprint);
             eye = 1.6f;
         }
 
         var bar = HealthBar(root, eye + 0.35f);
 
         var bank = SoundBank.Shared;
-        root.AddComponent<NavMeshAgent>(n => { n.radius = spec.dog ? 0.35f : 0.4f; n.height = eye + 0.2f; n.angularSpeed = 360f; });
+        root.AddComponent<NavMeshAgent>(n => { n.radius = blueprint.dog ? 0.35f : 0.4f; n.height = eye + 0.2f; n.angularSpeed = 360f; });
         root.AddComponent<AudioSource>(s => { s.spatialBlend = 1f; s.maxDistance = 60f; });
-        root.AddComponent<CharacterDamage>(d => { d.hitPoints = spec.hitPoints; d.hbCanvas = bar; d.weaponModel = gun; });
+        root.AddComponent<CharacterDamage>(d => { d.hitPoints = blueprint.hitPoints; d.hbCanvas = bar; d.weaponModel = gun; });
         root.AddComponent<NPCAttack>(a =>
         {
-            a.damage = spec.damage;
-            a.inaccuracy = spec.inaccuracy;
-            a.fireRate = spec.fireRate;
-            a.bulletsPerClip = spec.bulletsPerClip;
-            a.isKnife = spec.knife || spec.dog;
-            a.fireSnd = spec.knife || spec.dog ? null : bank.Shot(spec.weaponSound);
+            a.damage = blueprint.damage;
+            a.inaccuracy = blueprint.inaccuracy;
+            a.fireRate = blueprint.fireRate;
+            a.bulletsPerClip = blueprint.bulletsPerClip;
+            a.isKnife = blueprint.knife || blueprint.dog;
+            a.fireSnd = blueprint.knife || blueprint.dog ? null : bank.Shot(blueprint.weaponSound);
             a.reloadSnd = bank.Reload;
             a.muzzle = gun != null ? gun.Transform.FindDeep("Muzzle") : null;
         });
         root.AddComponent<TestIndicator>();
         root.AddComponent<AI>(ai =>
         {
-            ai.factionNum = spec.faction;
-            ai.isPlayerCampanion = spec.companion;
-            ai.followOnUse = spec.companion;
-            ai.followPlayer = spec.companion;
+            ai.factionNum = blueprint.faction;
+            ai.isPlayerCampanion = blueprint.companion;
+            ai.followOnUse = blueprint.companion;
+            ai.followPlayer = blueprint.companion;
             ai.objectWithAnims = model.Transform;
-            ai.runSpeed = spec.runSpeed;
-            ai.walkSpeed = spec.walkSpeed;
-            ai.shootRange = spec.knife || spec.dog ? 1.8f : spec.shootRange;
-            ai.attackRange = spec.attackRange;
+            ai.runSpeed = blueprint.runSpeed;
+            ai.walkSpeed = blueprint.walkSpeed;
+            ai.shootRange = blueprint.knife || blueprint.dog ? 1.8f : blueprint.shootRange;
+            ai.attackRange = blueprint.attackRange;
             ai.eyeHeight = eye;
-            ai.delayShootTime = spec.delayShootTime;
-            ai.shotDuration = spec.shotDuration;
+            ai.delayShootTime = blueprint.delayShootTime;
+            ai.shotDuration = blueprint.shotDuration;
             ai.walkStepTime = 0.55f;
             ai.runStepTime = 0.32f;
             ai.footSteps = bank.Footsteps;
-            ai.tauntSnds = spec.dog ? [bank.DogBark] : bank.Taunts;
-            ai.alertSnds = spec.dog ? [bank.DogBark] : bank.Alerts;
+            ai.tauntSnds = blueprint.dog ? [bank.DogBark] : bank.Taunts;
+            ai.alertSnds = blueprint.dog ? [bank.DogBark] : bank.Alerts;
             ai.cancelAttackTaunt = true;
-            if (spec.companion)
+            if (blueprint.companion)
             {
                 ai.followFx1 = bank.Alerts[0];
                 ai.followFx2 = bank.Alerts[Math.Min(1, bank.Alerts.Length - 1)];
@@ -113,23 +113,23 @@ public static class CombatantTemplates
         }
     }
 
-    private static SceneObject Weapon(HumanoidRig rig, CombatantSpec spec)
+    private static SceneObject Weapon(HumanoidRig rig, CombatantBlueprint blueprint)
     {
         SceneObject gun;
-        if (spec.knife)
+        if (blueprint.knife)
         {
             gun = new SceneObject("Knife");
             var blade = new SceneObject("Blade", gun.Transform);
             blade.Transform.LocalPosition = new Vector3(0, 0, 0.14f);
             blade.AddComponent<MeshRenderer>(r => { r.mesh = MeshFactory.Box(new Vector3(0.03f, 0.05f, 0.28f)); r.material = new Material(new Color(0.7f, 0.72f, 0.75f)) { name = "Blade" }; });
         }
-        else gun = HeldRifle.Create(null, spec.gunLength / 0.6f);
+        else gun = HeldRifle.Create(null, blueprint.gunLength / 0.6f);
         rig.Hold(gun);
         if (gun.Transform.FindDeep("Muzzle") == null)
         {
             var muzzle = new SceneObject("Muzzle", gun.Transform);
-            float length = spec.gunLength / 0.6f;
-            muzzle.Transform.LocalPosition = new Vector3(0, 0.055f, spec.knife ? 0.3f : 0.25f + 0.4f * length);
+            float length = blueprint.gunLength / 0.6f;
+            muzzle.Transform.LocalPosition = new Vector3(0, 0.055f, blueprint.knife ? 0.3f : 0.25f + 0.4f * length);
         }
         return gun;
     }

@@ -5,7 +5,7 @@ using FrontlineStrike.Engine.Rendering;
 namespace FrontlineStrike.Content.Combatants;
 
 /// <summary>How one combatant template looks, fights and moves.</summary>
-public sealed record CombatantSpec
+public sealed record CombatantBlueprint
 {
     public string name = "Soldier";
     public Color uniform = new(0.35f, 0.4f, 0.3f);
