@@ -1,3 +1,2 @@
 // The engine keeps one current world and process-wide statics, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
-[assembly: TestCollectionOrderer("FrontlineStrike.Game.Tests.WindowToursFirst", "FrontlineStrike.Game.Tests")]

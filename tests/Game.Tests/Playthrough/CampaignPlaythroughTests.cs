@@ -4,6 +4,7 @@ using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace FrontlineStrike.Game.Tests.Playthrough;
@@ -14,10 +15,13 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
     private const int Assault = 1;
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    [InlineData(2, 1)]
-    public void AScriptedPlayerClearsAssaultLevels(int episode, int level)
+    // The harder levels need a hand that holds the aim against the kick.
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(0, 6, true)]
+    [InlineData(2, 12, true)]
+    public void AScriptedPlayerClearsAssaultLevels(int episode, int level, bool steadyHand)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -25,13 +29,14 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
         host.Frames(2);
         var c = GamePlayController.Instance!;
         // No god mode: the player has to win the fight it is given.
-        var shooter = new ScriptedShooter(c.player!);
+        // Beyond rifle range the first levels' guns mostly miss, so it closes in first.
+        var shooter = new ScriptedPlayer(c.player!.GetComponent<FPSPlayer>()!) { EngageRange = 30f, TurnSpeed = 360f, FireCone = 1.5f, AllowForRecoil = steadyHand };
         var watch = new AgentWatch();
 
         const float limit = 240f;
         while (!c.MissionEnding && Clock.TimeSinceLevelLoad < limit)
         {
-            shooter.Step(host.Step);
+            shooter.Step();
             host.Frames(1);
             watch.Observe();
         }

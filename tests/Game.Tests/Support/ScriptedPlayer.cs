@@ -28,17 +28,23 @@ internal sealed class ScriptedPlayer
     public float FireCone = 2.5f;
     /// <summary>Frames between fresh paths while walking.</summary>
     public int RepathFrames = 30;
+    /// <summary>Enemies farther than this are walked toward rather than shot at, metres.</summary>
+    public float EngageRange = float.MaxValue;
+    /// <summary>Whether the aim allows for the kick; a hand that does not is slower to kill, so enemies get to shoot back.</summary>
+    public bool AllowForRecoil = true;
 
     private readonly FPSPlayer player;
     private readonly InputControl input;
     private readonly MouseLook look;
     private readonly bool throughDevices;
     private readonly NavMeshPath path = new();
-    private int corner, pathAge = int.MaxValue;
+    private int corner, pathAge = int.MaxValue, frame;
     private bool fireDown, walking, fireWasDown;
 
     /// <summary>Frames in which the trigger was down while on a target.</summary>
     public int FiringFrames { get; private set; }
+    /// <summary>Frames in which the view was on the aim point.</summary>
+    public int FramesOnTarget { get; private set; }
     /// <summary>The enemy aimed at in the last step (null while walking).</summary>
     public CharacterDamage? Target { get; private set; }
 
@@ -72,13 +78,16 @@ internal sealed class ScriptedPlayer
     public void Step()
     {
         if (player == null || player.dead) { Release(); return; }
+        frame++;
         var eye = EyePosition;
+        SwapIfDry();
         Target = NearestVisibleEnemy(eye, out var aimPoint);
         if (Target != null)
         {
             pathAge = int.MaxValue;
             Move(false);
             float off = TurnToward(aimPoint - eye);
+            if (off <= FireCone) FramesOnTarget++;
             ReloadIfEmpty();
             SetFire(off <= FireCone && WeaponCanShoot());
             if (fireDown) FiringFrames++;
@@ -100,7 +109,7 @@ internal sealed class ScriptedPlayer
     private Vector3 EyePosition => player.cameraControl != null ? player.cameraControl.Transform.Position : look.Transform.Position;
 
     private static bool IsEnemy(AI agent, CharacterDamage body) =>
-        agent.SceneObject.ActiveInHierarchy && !agent.isPlayerCampanion && agent.factionNum != 1 && !body.Dead && body.hitPoints > 0f;
+        agent.Enabled && agent.SceneObject.ActiveInHierarchy && !agent.isPlayerCampanion && agent.factionNum != 1 && !body.Dead && body.hitPoints > 0f;
 
     private CharacterDamage? NearestVisibleEnemy(Vector3 eye, out Vector3 aimPoint)
     {
@@ -113,6 +122,7 @@ internal sealed class ScriptedPlayer
             if (body == null || !IsEnemy(agent, body)) continue;
             if (!SeenPart(body, eye, out var point)) continue;
             float d = Vector3.Distance(eye, point);
+            if (d > EngageRange) continue;
             if (d < bestDistance) { bestDistance = d; best = body; aimPoint = point; }
         }
         return best;
@@ -172,8 +182,8 @@ internal sealed class ScriptedPlayer
         float yaw = MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
         float pitch = MathF.Atan2(direction.Y, new Vector2(direction.X, direction.Z).Length()) * 180f / MathF.PI;
         // Pull down against the kick as a player would, so the view lands where the shot goes.
-        float dYaw = Mathf.DeltaAngle(look.yaw + look.yawRecoil, yaw);
-        float dPitch = pitch - look.ViewPitch;
+        float dYaw = Mathf.DeltaAngle(AllowForRecoil ? look.yaw + look.yawRecoil : look.yaw, yaw);
+        float dPitch = pitch - (AllowForRecoil ? look.ViewPitch : look.pitch);
         float off = MathF.Sqrt(dYaw * dYaw + dPitch * dPitch);
         float max = TurnSpeed * HeadlessHost.DefaultStep;
         float k = off > max ? max / off : 1f;
@@ -216,6 +226,15 @@ internal sealed class ScriptedPlayer
     {
         var w = player.playerWeaponsComponent?.CurrentWeapon;
         return w != null && !w.isReloading && w.IsReady;
+    }
+
+    // A gun with nothing left is swapped for the next, as a player would.
+    private void SwapIfDry()
+    {
+        var w = player.playerWeaponsComponent?.CurrentWeapon;
+        if (w == null || w.ammo > 0 || w.isReloading || w.gun.HasReserve || frame % 30 != 0) return;
+        if (throughDevices) Input.Push(InputEvent.Scroll(1f));
+        else input.PressVirtualWeaponScroll(1);
     }
 
     private void ReloadIfEmpty()

@@ -16,6 +16,13 @@ public static class ShotEffects
 
     private static IShotEffects current = new None();
 
+    static ShotEffects()
+    {
+        // A torn-down world never deactivates its pool, so the next world would draw effects
+        // (and random numbers) through a dead one.
+        World.Reset += () => current = new None();
+    }
+
     public static IShotEffects Current
     {
         get => current;
