@@ -35,7 +35,7 @@ public sealed class GameplayHud
 
         // Health: frame with a red-to-green fill.
         var health = Ui.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
-        health.rectTransform.Place(new Vector2(0, 1), new Vector2(176, -40), new Vector2(300, 46));
+        health.rectTransform.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(300, 46));
         var fill = Ui.RoundedImage(health, "Health Fill", Green, 8);
         fill.rectTransform.Stretch(46, 10, 10, 10);
         fill.type = ImageType.Filled;
@@ -160,10 +160,10 @@ public sealed class GameplayHud
         var corner = new Vector2(1, 0);
         var bottom = new Vector2(0.5f, 0);
         CentreAt(touch.fireButtons[0], corner, new Vector2(-110, 410));
-        CentreAt(touch.jump.SceneObject, corner, new Vector2(-245, 505));
+        CentreAt(touch.jump.SceneObject, corner, new Vector2(-235, 500));
         CentreAt(touch.crouch.SceneObject, corner, new Vector2(-250, 390));
-        CentreAt(touch.grenade.SceneObject, corner, new Vector2(-375, 455));
-        CentreAt(zoom, corner, new Vector2(-375, 350));
+        CentreAt(touch.grenade.SceneObject, corner, new Vector2(-385, 465));
+        CentreAt(zoom, corner, new Vector2(-360, 380));
         CentreAt(touch.reload.SceneObject, bottom, new Vector2(85, 62));
         CentreAt(touch.nextWeapon.SceneObject, bottom, new Vector2(-10, 62));
         // Clear of the stick's top edge.
