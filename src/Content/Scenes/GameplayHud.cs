@@ -35,7 +35,7 @@ public sealed class GameplayHud
 
         // Health: frame with a red-to-green fill.
         var health = Ui.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
-        health.rectTransform.Place(new Vector2(0, 1), new Vector2(176, -40), new Vector2(300, 46));
+        health.rectTransform.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(300, 46));
         var fill = Ui.RoundedImage(health, "Health Fill", Green, 8);
         fill.rectTransform.Stretch(46, 10, 10, 10);
         fill.type = ImageType.Filled;
@@ -89,9 +89,10 @@ public sealed class GameplayHud
         // The sniper scope toggle below stands in for the kit's held zoom, so there is one zoom button.
         h.touch.zoom.SceneObject.SetActive(false);
 
-        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), new Vector2(-330, 300)).SceneObject;
+        h.zoomButton = IconButton(root, "Zoom", Icons.Scope, 84, new Vector2(1, 0), Vector2.Zero).SceneObject;
         h.zoomButton.GetComponent<Button>()!.onClick += c.ZoomToggle;
         h.movePad = h.touch.stick.SceneObject;
+        PlaceThumbControls(h.touch, h.zoomButton);
 
         // The crosshair sits under the scope so it never shows through the reticle; it hides while the scope is up.
         var cross = Ui.Image(root, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
@@ -147,6 +148,34 @@ public sealed class GameplayHud
 
         MissionCompleteScreenBuilder.Build(overlay, c);
         return h;
+    }
+
+    /// <summary>
+    /// The held gun fills the lower right, so the right thumb's buttons ring a raised fire button
+    /// above it, and reload and weapon switch sit at the bottom centre, left of the gun, where
+    /// the gun's picture scales with the screen just as the centre-anchored buttons do.
+    /// </summary>
+    private static void PlaceThumbControls(TouchControls touch, SceneObject zoom)
+    {
+        var corner = new Vector2(1, 0);
+        var bottom = new Vector2(0.5f, 0);
+        CentreAt(touch.fireButtons[0], corner, new Vector2(-110, 410));
+        CentreAt(touch.jump.SceneObject, corner, new Vector2(-235, 500));
+        CentreAt(touch.crouch.SceneObject, corner, new Vector2(-250, 390));
+        CentreAt(touch.grenade.SceneObject, corner, new Vector2(-385, 465));
+        CentreAt(zoom, corner, new Vector2(-360, 380));
+        CentreAt(touch.reload.SceneObject, bottom, new Vector2(85, 62));
+        CentreAt(touch.nextWeapon.SceneObject, bottom, new Vector2(-10, 62));
+        // Clear of the stick's top edge.
+        CentreAt(touch.fireButtons[1], new Vector2(0, 0.5f), new Vector2(76, -28));
+    }
+
+    private static void CentreAt(SceneObject control, Vector2 anchor, Vector2 centre)
+    {
+        var rt = control.GetComponent<RectTransform>()!;
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.anchoredPosition = centre;
     }
 
     private static SceneObject TeamBar(Component root, string name, out Text? a, out Text? b, out Text? timer)

@@ -79,7 +79,8 @@ internal static class LongGunModels
 
     public static WeaponModel Minigun()
     {
-        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.34f) };
+        // The housing is as wide as a rifle is long, so it sits as far out as the sniper's.
+        var s = new ModelSketch { mount = ModelSketch.HeldAt(0.5f) };
         s.Box(Gunmetal, new(0f, 0.07f, -0.02f), new(0.13f, 0.13f, 0.22f));              // motor and housing
         s.Rod(Polymer, new(0.075f, 0.07f, -0.04f), 0.035f, 0.14f);                      // motor
         s.Box(Polymer, new(0f, 0.17f, 0.0f), new(0.03f, 0.03f, 0.22f));                  // carry handle
