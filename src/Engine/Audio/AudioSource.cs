@@ -46,7 +46,8 @@ public class AudioSource : Behaviour
     private float mainTime;
     private bool userPaused;
     private bool held;
-    private readonly List<OneShotVoice> oneShots = new();
+    // Room for a few overlapping voices up front, so a source's first sounds allocate nothing mid-game.
+    private readonly List<OneShotVoice> oneShots = new(4);
     private Vector3 lastPosition;
     private bool tracked;
 

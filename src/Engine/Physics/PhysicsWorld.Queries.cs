@@ -11,8 +11,9 @@ public sealed partial class PhysicsWorld
 
     private const float QueryTolerance = 1e-4f;
 
-    private readonly List<Collider> candidates = new();
-    private readonly List<RaycastHit> hitScratch = new();
+    // Reserved up front: a crowded ray growing these mid-fight was a per-frame allocation.
+    private readonly List<Collider> candidates = new(64);
+    private readonly List<RaycastHit> hitScratch = new(64);
 
     private static bool Accept(Collider c, int mask, bool hitTriggers)
         => (mask & (1 << c.Layer)) != 0 && (hitTriggers || !c.isTrigger);

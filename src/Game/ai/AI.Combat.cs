@@ -10,137 +10,153 @@ public partial class AI
     private static readonly WaitSeconds OneSecond = new(1f);
 
     /// <summary>The combat loop: taunt, chase, turn, stop in range and fire single shots.</summary>
-    public IEnumerator AttackTarget()
+    public IEnumerator AttackTarget() => new AttackLoop(this);
+
+    /// <summary>
+    /// One pass of the combat loop from where <paramref name="phase"/> left it: returns what to
+    /// wait for, or <see cref="AttackOver"/> when the fight is over.
+    /// </summary>
+    private object? AttackStep(ref AttackPhase phase)
     {
-        while (true)
+        switch (phase)
         {
-            if (Clock.TimeSinceLevelLoad < 1f) yield return OneSecond;
+            case AttackPhase.ShotUnderWay:
+                if (!attackFinished) return null;
+                phase = AttackPhase.AfterShot;
+                return null;   // the loop carries on the frame after the shot, as it always has
+            case AttackPhase.AfterShot:
+                phase = AttackPhase.Top;
+                return animInit ? null : Tick;
+            case AttackPhase.Top when Clock.TimeSinceLevelLoad < 1f:
+                phase = AttackPhase.Settled;
+                return OneSecond;
+        }
+        phase = AttackPhase.Top;
 
-            if (target == null || (TargetAIComponent != null && !TargetAIComponent.Enabled && !huntPlayer)
-                || (TargetAIComponent is not null && TargetAIComponent == null))
+        if (target == null || (TargetAIComponent != null && !TargetAIComponent.Enabled && !huntPlayer)
+            || (TargetAIComponent is not null && TargetAIComponent == null))
+        {
+            if (huntPlayer && playerTransform != null && playerTransform.SceneObject.ActiveInHierarchy)
+                target = playerTransform; // hunters go back to the player
+            else
             {
-                if (huntPlayer && playerTransform != null && playerTransform.SceneObject.ActiveInHierarchy)
-                    target = playerTransform; // hunters go back to the player
-                else
-                {
-                    damaged = false;
-                    heardPlayer = false;
-                    heardTarget = false;
-                    timeout = 0f;
-                    TargetAIComponent = null;
-                    yield break;
-                }
+                damaged = false;
+                heardPlayer = false;
+                heardTarget = false;
+                timeout = 0f;
+                TargetAIComponent = null;
+                return AttackOver;
             }
+        }
 
-            float now = Clock.Time;
-            if (now > lastTauntTime + tauntDelay && Rand.Value < tauntChance
-                && (alertTaunt || alertSnds.Length == 0) && tauntSnds.Length > 0)
-            {
-                Say(tauntSnds, tauntVol);
-                lastTauntTime = now;
-            }
-            if (!alertTaunt && alertSnds.Length > 0)
-            {
-                Say(alertSnds, alertVol);
-                lastTauntTime = now;
-                alertTaunt = true;
-            }
+        float now = Clock.Time;
+        if (now > lastTauntTime + tauntDelay && Rand.Value < tauntChance
+            && (alertTaunt || alertSnds.Length == 0) && tauntSnds.Length > 0)
+        {
+            Say(tauntSnds, tauntVol);
+            lastTauntTime = now;
+        }
+        if (!alertTaunt && alertSnds.Length > 0)
+        {
+            Say(alertSnds, alertVol);
+            lastTauntTime = now;
+            alertTaunt = true;
+        }
 
-            float d = Vector3.Distance(Transform.Position, target!.Position);
+        float d = Vector3.Distance(Transform.Position, target!.Position);
 
-            if (huntPlayer)
+        if (huntPlayer)
+        {
+            InitializeAnim();
+            if (playerTransform != null) target = playerTransform;
+            speedAmt = runSpeed;
+            if (playerTransform != null) TravelToPoint(GroundPoint(playerTransform));
+        }
+        else
+        {
+            if (heardPlayer && TargetIsPlayer)
             {
                 InitializeAnim();
-                if (playerTransform != null) target = playerTransform;
                 speedAmt = runSpeed;
-                if (playerTransform != null) TravelToPoint(GroundPoint(playerTransform));
+                SearchTarget(lastVisibleTargetPosition);
+            }
+            if (heardTarget)
+            {
+                InitializeAnim();
+                speedAmt = runSpeed;
+                SearchTarget(lastVisibleTargetPosition);
+            }
+            if (d > attackRangeAmt)
+            {
+                target = null;
+                speedAmt = walkSpeed;
+                return AttackOver;
+            }
+        }
+
+        var lean = LeanPoint;
+        lastVisibleTargetPosition = pursueTarget && lean != null
+            ? lean.Position
+            : target.Position + target.Up * targetEyeHeight;
+
+        CanSeeTarget();
+
+        if (targetVisible)
+        {
+            timeout = Clock.Time + 6f;
+            if (d > shootRange)
+            {
+                if (!huntPlayer) SearchTarget(lastVisibleTargetPosition);
             }
             else
             {
-                if (heardPlayer && TargetIsPlayer)
-                {
-                    InitializeAnim();
-                    speedAmt = runSpeed;
-                    SearchTarget(lastVisibleTargetPosition);
-                }
-                if (heardTarget)
-                {
-                    InitializeAnim();
-                    speedAmt = runSpeed;
-                    SearchTarget(lastVisibleTargetPosition);
-                }
-                if (d > attackRangeAmt)
-                {
-                    target = null;
-                    speedAmt = walkSpeed;
-                    yield break;
-                }
+                if (!turning) StartRotate(lastVisibleTargetPosition, 20f, 2f, true);
+                speedAmt = 0f;
+                SetSpeed(0f);
+                if (agent != null) agent.speed = 0f;
             }
+            InitializeAnim();
+            speedAmt = runSpeed;
 
-            var lean = LeanPoint;
-            lastVisibleTargetPosition = pursueTarget && lean != null
-                ? lean.Position
-                : target.Position + target.Up * targetEyeHeight;
-
-            CanSeeTarget();
-
-            if (targetVisible)
+            var aim = lastVisibleTargetPosition - EyePosition;
+            aim.Y = 0f;
+            float angle = aim.LengthSquared() > 1e-10f ? Vec3.Angle(Transform.Forward, aim) : 0f;
+            if (d < shootRange && angle < shootAngle)
             {
-                timeout = Clock.Time + 6f;
-                if (d > shootRange)
+                if (attackFinished)
                 {
-                    if (!huntPlayer) SearchTarget(lastVisibleTargetPosition);
+                    BeginShot();
+                    phase = AttackPhase.ShotUnderWay;
+                    return null;
                 }
                 else
                 {
-                    if (!turning) StartRotate(lastVisibleTargetPosition, 20f, 2f, true);
-                    speedAmt = 0f;
-                    SetSpeed(0f);
-                    if (agent != null) agent.speed = 0f;
-                }
-                InitializeAnim();
-                speedAmt = runSpeed;
-
-                var aim = lastVisibleTargetPosition - EyePosition;
-                aim.Y = 0f;
-                float angle = aim.LengthSquared() > 1e-10f ? Vec3.Angle(Transform.Forward, aim) : 0f;
-                if (d < shootRange && angle < shootAngle)
-                {
-                    if (attackFinished)
-                    {
-                        BeginShot();
-                        while (!attackFinished) yield return null;
-                        yield return null;   // the loop carries on the frame after the shot, as it always has
-                    }
-                    else
-                    {
-                        speedAmt = 0f;
-                        SetSpeed(0f);
-                        if (agent != null && agent.Enabled) agent.isStopped = true;
-                    }
-                }
-            }
-            else if (!huntPlayer && attackFinished)
-            {
-                if (timeout <= Clock.Time)
-                {
-                    heardPlayer = false;
-                    heardTarget = false;
-                    alertTaunt = false;
                     speedAmt = 0f;
                     SetSpeed(0f);
                     if (agent != null && agent.Enabled) agent.isStopped = true;
-                    target = null;
-                    yield break;
                 }
-                InitializeAnim();
-                speedAmt = runSpeed;
-                SetSpeed(runSpeed);
-                SearchTarget(lastVisibleTargetPosition);
             }
-
-            yield return animInit ? null : Tick;
         }
+        else if (!huntPlayer && attackFinished)
+        {
+            if (timeout <= Clock.Time)
+            {
+                heardPlayer = false;
+                heardTarget = false;
+                alertTaunt = false;
+                speedAmt = 0f;
+                SetSpeed(0f);
+                if (agent != null && agent.Enabled) agent.isStopped = true;
+                target = null;
+                return AttackOver;
+            }
+            InitializeAnim();
+            speedAmt = runSpeed;
+            SetSpeed(runSpeed);
+            SearchTarget(lastVisibleTargetPosition);
+        }
+
+        return animInit ? null : Tick;
     }
 
     /// <summary>Runs toward the target's current position; the argument is not used.</summary>

@@ -31,6 +31,8 @@ public partial class AI : IEnemyAgent
         // Re-activation keeps the sources made the first time.
         if (footstepsFx == null) footstepsFx = AddVoice(footStepVol);
         if (vocalFx == null) vocalFx = AddVoice(vocalVol);
+        attackLoop ??= new AttackLoop(this);
+        PrepareStepWaits();
 
         searchMask = Layers.AgentSightMask;
 

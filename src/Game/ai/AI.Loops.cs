@@ -22,7 +22,10 @@ public partial class AI
             CanSeeTarget();
 
             if ((target != null && targetVisible) || heardPlayer || heardTarget)
-                yield return StartAttack();
+            {
+                yield return Fight();
+                yield return null; // resume the frame after the fight ends, as when it ran on its own
+            }
             else if (NPCRegistryComponent != null)
                 NPCRegistryComponent.FindClosestTarget(SceneObject, this, Transform.Position, attackRangeAmt, factionNum);
 
@@ -90,7 +93,8 @@ public partial class AI
 
             if ((target != null && targetVisible) || heardPlayer || heardTarget)
             {
-                yield return StartAttack();
+                yield return Fight();
+                yield return null; // resume the frame after the fight ends, as when it ran on its own
                 yield return Tick;
                 continue;
             }
@@ -180,10 +184,10 @@ public partial class AI
         else StopMoving();
     }
 
-    private Sequence StartAttack()
+    /// <summary>A hunter's fight, run as a sequence of its own: no guard or patrol loop waits on it.</summary>
+    private void StartAttack()
     {
         if (attackSequence is not null && attackSequence.IsRunning) StopSequence(attackSequence);
         attackSequence = StartSequence(AttackTarget(), nameof(AttackTarget));
-        return attackSequence;
     }
 }

@@ -150,16 +150,25 @@ public partial class AI
         collisionState = true;
     }
 
-    // One wait per gait, made once: agents switch between walking and running all the time.
+    // One wait per gait, made on activation: agents switch between walking and running all the time.
     private WaitSeconds? walkStepWait, runStepWait, otherStepWait;
+
+    private void PrepareStepWaits()
+    {
+        walkStepWait = WaitOf(walkStepWait, walkStepTime);
+        runStepWait = WaitOf(runStepWait, runStepTime);
+    }
 
     private WaitSeconds StepWait(float seconds)
     {
-        if (seconds == walkStepTime) return walkStepWait ??= new WaitSeconds(seconds);
-        if (seconds == runStepTime) return runStepWait ??= new WaitSeconds(seconds);
-        if (otherStepWait is null || otherStepWait.Seconds != seconds) otherStepWait = new WaitSeconds(seconds);
-        return otherStepWait;
+        // A gait time changed since activation gets its wait remade, never a stale one.
+        if (seconds == walkStepTime) return walkStepWait = WaitOf(walkStepWait, seconds);
+        if (seconds == runStepTime) return runStepWait = WaitOf(runStepWait, seconds);
+        return otherStepWait = WaitOf(otherStepWait, seconds);
     }
+
+    private static WaitSeconds WaitOf(WaitSeconds? cached, float seconds) =>
+        cached is not null && cached.Seconds == seconds ? cached : new WaitSeconds(seconds);
     private const float SameSpotSqr = 0.25f * 0.25f;
 
     /// <summary>Footsteps for the agent's life, at the interval its speed chose.</summary>

@@ -87,6 +87,22 @@ public class CombatTests
     }
 
     [Fact]
+    public void A_guard_that_gave_up_a_target_fights_it_again_when_it_comes_back()
+    {
+        using var host = new HeadlessHost();
+        var (ai, player) = Engage(host, new Vector3(0, 0, 10f), configure: a => a.runSpeed = 0.0001f);
+        Assert.True(host.RunUntil(() => player.Hits.Count > 0, 6f), "no first fight");
+
+        player.Transform.Position = new Vector3(0, 0, 60f);
+        Assert.True(host.RunUntil(() => ai.target == null, 4f), "the target was never dropped");
+        host.RunFor(1f); // back on guard
+
+        int before = player.Hits.Count;
+        player.Transform.Position = new Vector3(0, 0, 10f);
+        Assert.True(host.RunUntil(() => player.Hits.Count > before, 6f), "the second fight never fired");
+    }
+
+    [Fact]
     public void An_enemy_on_the_mesh_sees_a_scripted_player_chases_fires_and_dies_to_its_shots()
     {
         using var host = new HeadlessHost();
