@@ -35,26 +35,8 @@ public class MenuWindowTourTests
                 var replay = Path.Combine(work.FullName, $"tour-{size}.txt");
                 var tour = MenuTour.Plan(w, h, shots, replay);
 
-                var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
-                    "--seed", Tour.Seed.ToString(), "--profile-dir", Path.Combine(work.FullName, "profile-" + size) };
-                foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
-                var (code, log) = WindowSmokeTests.RunProgram([.. args]);
-                if (WindowSmokeTests.NoDisplayAfterAll(code, log))
-                {
-                    output.WriteLine("Skipped: the display could not be opened.");
-                    return;
-                }
-                Assert.True(code == 0, log);
-
-                foreach (var path in tour.Shots.Values)
-                {
-                    Assert.True(File.Exists(path), $"{Path.GetFileName(path)} was not written");
-                    var (width, height, distinct, commonest) = WindowSmokeTests.Analyse(path);
-                    output.WriteLine($"{size} {Path.GetFileName(path)}: {distinct} colours, commonest {commonest:P0}");
-                    Assert.Equal((w, h), (width, height));
-                    Assert.True(distinct >= 50, $"{Path.GetFileName(path)}: only {distinct} distinct colours");
-                    Assert.True(commonest < 0.6, $"{Path.GetFileName(path)}: one colour covers {commonest:P0}");
-                }
+                if (!TourRun.InWindow(tour, size, replay, Path.Combine(work.FullName, "profile-" + size), output)) return;
+                TourRun.AssertPictures(tour, w, h, size, output);
             }
         }
         finally

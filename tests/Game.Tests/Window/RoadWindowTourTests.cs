@@ -38,31 +38,14 @@ public class RoadWindowTourTests
             var tour = RoadTour.Plan(w, h, shots, replay);
             var profileDir = Path.Combine(work.FullName, "profile");
 
-            var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
-                "--seed", Tour.Seed.ToString(), "--profile-dir", profileDir };
-            foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
-            var (code, log) = WindowSmokeTests.RunProgram([.. args]);
-            if (WindowSmokeTests.NoDisplayAfterAll(code, log))
-            {
-                output.WriteLine("Skipped: the display could not be opened.");
-                return;
-            }
-            Assert.True(code == 0, log);
+            if (!TourRun.InWindow(tour, size, replay, profileDir, output)) return;
 
             // The window run played out as planned: the win and its pay-out are in the profile it saved.
             var stored = new JsonFileStorage(Path.Combine(profileDir, ProfileLocation.FileName)).Load();
             Assert.Equal(1, stored[GC.LevelProgressKey(ModeNames.Assault, 0)].IntValue);
             output.WriteLine($"{tour.TotalFrames} frames, paid {tour.Paid}, balance {stored[GC.gameGoldKey].IntValue}");
 
-            foreach (var path in tour.Shots.Values)
-            {
-                Assert.True(File.Exists(path), $"{Path.GetFileName(path)} was not written");
-                var (width, height, distinct, commonest) = WindowSmokeTests.Analyse(path);
-                output.WriteLine($"{Path.GetFileName(path)}: {distinct} colours, commonest {commonest:P0}");
-                Assert.Equal((w, h), (width, height));
-                Assert.True(distinct >= 50, $"{Path.GetFileName(path)}: only {distinct} distinct colours");
-                Assert.True(commonest < 0.6, $"{Path.GetFileName(path)}: one colour covers {commonest:P0}");
-            }
+            TourRun.AssertPictures(tour, w, h, "road", output);
         }
         finally
         {
