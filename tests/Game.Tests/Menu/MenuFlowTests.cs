@@ -1,3 +1,4 @@
+using FrontlineStrike.Game.Tests.Support;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -12,26 +13,9 @@ namespace FrontlineStrike.Game.Tests.Menu;
 /// <summary>The real start-up and menu scenes, played through the pointer and the keyboard as a player would.</summary>
 public class MenuFlowTests
 {
-    private static void Tap(HeadlessHost host, Component target)
-    {
-        var r = RectTransform.Of(target.SceneObject).ScreenRect;
-        Assert.False(r.IsEmpty, target.SceneObject.Path + " has no area on screen");
-        var c = r.Center;
-        Input.Push(InputEvent.Move(c.X, c.Y)); host.Frames(1);
-        Input.Push(InputEvent.Down(Key.Mouse0)); host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Mouse0)); host.Frames(1);
-    }
-
-    private static void Type(HeadlessHost host, string text)
-    {
-        foreach (var ch in text) { Input.Push(InputEvent.Typed(ch)); host.Frames(1); }
-    }
-
-    private static void Press(HeadlessHost host, Key key)
-    {
-        Input.Push(InputEvent.Down(key)); host.Frames(1);
-        Input.Push(InputEvent.Up(key)); host.Frames(1);
-    }
+    private static void Tap(HeadlessHost host, Component target) => PlayerInput.Tap(host, target);
+    private static void Type(HeadlessHost host, string text) => PlayerInput.Type(host, text);
+    private static void Press(HeadlessHost host, Key key) => PlayerInput.Press(host, key);
 
     private static UIScreenType Active() => UIManager.Instance!.GetActiveScreen()!.screenID;
 

@@ -1,3 +1,4 @@
+using FrontlineStrike.Game.Tests.Support;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
@@ -36,15 +37,7 @@ internal static class RoadFixture
     public static void SetCleared(string mode, int episode, int count) =>
         GC.SetintegerGameValue(GC.LevelProgressKey(mode, episode), count);
 
-    public static void Tap(HeadlessHost host, Component target)
-    {
-        var r = RectTransform.Of(target.SceneObject).ScreenRect;
-        Assert.False(r.IsEmpty, target.SceneObject.Path + " has no area on screen");
-        var c = r.Center;
-        Input.Push(InputEvent.Move(c.X, c.Y)); host.Frames(1);
-        Input.Push(InputEvent.Down(Key.Mouse0)); host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Mouse0)); host.Frames(1);
-    }
+    public static void Tap(HeadlessHost host, Component target) => PlayerInput.Tap(host, target);
 
     public static void GoTo(HeadlessHost host, UIScreenType screen)
     {
