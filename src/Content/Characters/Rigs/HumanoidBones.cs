@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// Bone paths of the humanoid rig under the animated object, and where each bone sits at rest

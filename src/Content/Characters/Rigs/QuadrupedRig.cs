@@ -1,24 +1,22 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
-/// A procedural four-legged animal (<see cref="QuadrupedBones"/>) posed by the animator on its
-/// object from <see cref="QuadrupedController"/>. Body, head, legs and tail carry their own
-/// colliders and are listed in <see cref="parts"/>; <see cref="mouth"/> is where a bite lands.
+/// A procedural attack dog (<see cref="QuadrupedBones"/>) posed by the animator on its object
+/// from <see cref="QuadrupedController"/>. Body, head, legs and tail are its hittable parts;
+/// <see cref="mouth"/> is where a bite lands.
 /// </summary>
-public sealed class QuadrupedRig : Behaviour
+public sealed class QuadrupedRig : Rig
 {
     public Transform? body, neck, head, jaw, tail;
     public Transform? upperFL, lowerFL, upperFR, lowerFR, upperBL, lowerBL, upperBR, lowerBR;
     public Transform? mouth;
-    public Animator? animator;
-    public List<RigPart> parts = new();
-
-    public IReadOnlyList<RigPart> Parts => parts;
-
     public bool IsDead => animator != null && animator.CurrentStateName == QuadrupedController.DeathState;
 
     public void SetState(QuadrupedState state) => animator?.SetInteger(RigParameters.State, (int)state);
@@ -29,21 +27,11 @@ public sealed class QuadrupedRig : Behaviour
     /// <summary>Starts the fall onto its side; it stays down.</summary>
     public void Die() => animator?.SetTrigger(RigParameters.Die);
 
-    public RigPart? PartOf(Collider? collider)
-    {
-        if (collider == null) return null;
-        for (int i = 0; i < parts.Count; i++)
-            if (parts[i].collider == collider) return parts[i];
-        return null;
-    }
-
     /// <summary>Builds the bones, colliders and animator on <paramref name="root"/>, facing +Z.</summary>
     public static QuadrupedRig Build(SceneObject root, float scale = 1f, AnimatorController? controller = null)
     {
         var rig = root.AddComponent<QuadrupedRig>();
-        var scaleNode = new SceneObject(QuadrupedBones.Rig, root.Transform);
-        scaleNode.Transform.LocalScale = new Vector3(MathF.Max(0.05f, scale));
-        rig.body = Bone("Body", scaleNode.Transform, QuadrupedBones.BodyRest);
+        rig.body = Bone("Body", ScaleNode(root, QuadrupedBones.Rig, scale), QuadrupedBones.BodyRest);
         rig.neck = Bone("Neck", rig.body, QuadrupedBones.NeckRest);
         rig.head = Bone("Head", rig.neck, QuadrupedBones.HeadRest);
         rig.jaw = Bone("Jaw", rig.head, QuadrupedBones.JawRest);
@@ -61,9 +49,9 @@ public sealed class QuadrupedRig : Behaviour
         rig.lowerBR = Bone("PawBR", rig.upperBR, QuadrupedBones.KneeRest);
 
         var torso = rig.body.SceneObject.AddComponent<BoxCollider>(b => b.size = QuadrupedBones.BodySize);
-        rig.parts.Add(new RigPart("Body", RigRegion.Torso, rig.body.SceneObject, torso));
+        rig.AddPart("Body", RigRegion.Torso, rig.body, torso);
         var skull = rig.head.SceneObject.AddComponent<SphereCollider>(c => { c.center = new Vector3(0f, 0f, 0.08f); c.radius = 0.12f; });
-        rig.parts.Add(new RigPart("Head", RigRegion.Head, rig.head.SceneObject, skull));
+        rig.AddPart("Head", RigRegion.Head, rig.head, skull);
         foreach (var (name, leg, length) in new[]
         {
             ("LegFL", rig.upperFL, QuadrupedBones.UpperLength), ("PawFL", rig.lowerFL, QuadrupedBones.LowerLength),
@@ -73,20 +61,12 @@ public sealed class QuadrupedRig : Behaviour
         })
         {
             var c = leg.SceneObject.AddComponent<CapsuleCollider>(k => { k.center = new Vector3(0f, -length * 0.5f, 0f); k.radius = 0.045f; k.height = length + 0.045f; });
-            rig.parts.Add(new RigPart(name, RigRegion.Leg, leg.SceneObject, c));
+            rig.AddPart(name, RigRegion.Leg, leg, c);
         }
         var tailCollider = rig.tail.SceneObject.AddComponent<CapsuleCollider>(k => { k.center = new Vector3(0f, 0.12f, 0f); k.radius = 0.035f; k.height = 0.28f; });
-        rig.parts.Add(new RigPart("Tail", RigRegion.Tail, rig.tail.SceneObject, tailCollider));
+        rig.AddPart("Tail", RigRegion.Tail, rig.tail, tailCollider);
 
-        rig.animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        rig.animator.runtimeAnimatorController = controller ?? QuadrupedController.Shared;
+        rig.Animate(root, controller ?? QuadrupedController.Shared);
         return rig;
-    }
-
-    private static Transform Bone(string name, Transform parent, Vector3 rest)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = rest;
-        return o.Transform;
     }
 }

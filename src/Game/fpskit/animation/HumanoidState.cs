@@ -1,4 +1,4 @@
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>
 /// Values of a humanoid controller's integer state parameter (<see cref="RigParameters.State"/>).

@@ -1,4 +1,4 @@
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>Values of a quadruped controller's state parameter (<see cref="RigParameters.State"/>).</summary>
 public enum QuadrupedState

@@ -1,7 +1,9 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Maths;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// A whole-body humanoid pose as it is authored: the hips' offset from rest, the local Euler
@@ -45,8 +47,8 @@ public record struct HumanoidPose(
         var weapon = Rotation.Euler(WeaponEuler);
         var grip = GripHand ?? WeaponPosition + Vector3.Transform(GripPoint, weapon);
         var support = SupportHand ?? WeaponPosition + Vector3.Transform(ForeEndPoint, weapon);
-        ArmSolver.Solve(HumanoidBones.ShoulderRRest, grip, ElbowHintR, out var upperR, out var foreR);
-        ArmSolver.Solve(HumanoidBones.ShoulderLRest, support, ElbowHintL, out var upperL, out var foreL);
+        TwoBoneSolver.Solve(HumanoidBones.ShoulderRRest, grip, ElbowHintR, HumanoidBones.UpperArmLength, -HumanoidBones.HandRest.Y, out var upperR, out var foreR);
+        TwoBoneSolver.Solve(HumanoidBones.ShoulderLRest, support, ElbowHintL, HumanoidBones.UpperArmLength, -HumanoidBones.HandRest.Y, out var upperL, out var foreL);
         clip.AddRotationKey(HumanoidBones.UpperArmR, time, upperR);
         clip.AddRotationKey(HumanoidBones.ForearmR, time, foreR);
         clip.AddRotationKey(HumanoidBones.UpperArmL, time, upperL);

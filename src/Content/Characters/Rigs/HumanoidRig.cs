@@ -1,25 +1,23 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
-/// A procedural humanoid: a bone hierarchy (<see cref="HumanoidBones"/>) under its object,
-/// posed by the <see cref="Animator"/> on the same object from <see cref="HumanoidController"/>.
-/// Each bone that can be hit carries its own collider and is listed in <see cref="parts"/>;
+/// A procedural soldier: a bone hierarchy (<see cref="HumanoidBones"/>) under its object,
+/// posed by the animator on the same object from <see cref="HumanoidController"/>. Its hittable
+/// parts are the head, torso and pelvis, both arms in two pieces and both legs in two pieces;
 /// held weapons go under <see cref="weaponMount"/>. The state calls are thin wrappers over the
 /// animator's parameters, so code that drives the animator directly works the same.
 /// </summary>
-public sealed class HumanoidRig : Behaviour
+public sealed class HumanoidRig : Rig
 {
     public Transform? hips, spine, head, upperArmL, forearmL, upperArmR, forearmR, thighL, shinL, thighR, shinR;
     public Transform? weaponMount;
-    public Animator? animator;
-    /// <summary>Hittable parts: head, torso and pelvis, both arms in two pieces, both legs in two pieces.</summary>
-    public List<RigPart> parts = new();
-
-    public IReadOnlyList<RigPart> Parts => parts;
 
     /// <summary>Whether the death fall has started.</summary>
     public bool IsDead => animator != null && animator.CurrentStateName == HumanoidController.DeathState;
@@ -38,15 +36,6 @@ public sealed class HumanoidRig : Behaviour
     /// <summary>Starts the death fall; the rig ends lying on its back and stays down.</summary>
     public void Die() => animator?.SetTrigger(RigParameters.Die);
 
-    /// <summary>The part a collider belongs to, or null when it is not one of this rig's.</summary>
-    public RigPart? PartOf(Collider? collider)
-    {
-        if (collider == null) return null;
-        for (int i = 0; i < parts.Count; i++)
-            if (parts[i].collider == collider) return parts[i];
-        return null;
-    }
-
     /// <summary>Puts <paramref name="weapon"/> in the hands: parented to the mount with no offset.</summary>
     public void Hold(SceneObject weapon)
     {
@@ -64,9 +53,7 @@ public sealed class HumanoidRig : Behaviour
     public static HumanoidRig Build(SceneObject root, float scale = 1f, AnimatorController? controller = null)
     {
         var rig = root.AddComponent<HumanoidRig>();
-        var scaleNode = new SceneObject(HumanoidBones.Rig, root.Transform);
-        scaleNode.Transform.LocalScale = new Vector3(MathF.Max(0.05f, scale));
-        rig.hips = Bone("Hips", scaleNode.Transform, HumanoidBones.HipsRest);
+        rig.hips = Bone("Hips", ScaleNode(root, HumanoidBones.Rig, scale), HumanoidBones.HipsRest);
         rig.spine = Bone("Spine", rig.hips, HumanoidBones.SpineRest);
         rig.head = Bone("Head", rig.spine, HumanoidBones.HeadRest);
         rig.upperArmL = Bone("UpperArmL", rig.spine, HumanoidBones.ShoulderLRest);
@@ -82,7 +69,7 @@ public sealed class HumanoidRig : Behaviour
         rig.Box("Pelvis", RigRegion.Torso, rig.hips, new Vector3(0f, -0.02f, 0f), new Vector3(0.34f, 0.2f, 0.22f));
         rig.Box("Torso", RigRegion.Torso, rig.spine, new Vector3(0f, HumanoidBones.TorsoHeight * 0.5f, 0f), new Vector3(0.42f, HumanoidBones.TorsoHeight, 0.26f));
         var headCollider = rig.head.SceneObject.AddComponent<SphereCollider>(s => { s.center = new Vector3(0f, 0.15f, 0.01f); s.radius = 0.13f; });
-        rig.parts.Add(new RigPart("Head", RigRegion.Head, rig.head.SceneObject, headCollider));
+        rig.AddPart("Head", RigRegion.Head, rig.head, headCollider);
         rig.Limb("UpperArmL", RigRegion.Arm, rig.upperArmL, HumanoidBones.UpperArmLength, 0.065f);
         rig.Limb("ForearmL", RigRegion.Arm, rig.forearmL, HumanoidBones.ForearmLength, 0.055f);
         rig.Limb("UpperArmR", RigRegion.Arm, rig.upperArmR, HumanoidBones.UpperArmLength, 0.065f);
@@ -92,22 +79,14 @@ public sealed class HumanoidRig : Behaviour
         rig.Limb("ThighR", RigRegion.Leg, rig.thighR, HumanoidBones.ThighLength, 0.085f);
         rig.Limb("ShinR", RigRegion.Leg, rig.shinR, HumanoidBones.ShinLength, 0.07f);
 
-        rig.animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        rig.animator.runtimeAnimatorController = controller ?? HumanoidController.Shared;
+        rig.Animate(root, controller ?? HumanoidController.Shared);
         return rig;
-    }
-
-    private static Transform Bone(string name, Transform parent, Vector3 rest)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = rest;
-        return o.Transform;
     }
 
     private void Box(string name, RigRegion region, Transform bone, Vector3 center, Vector3 size)
     {
         var c = bone.SceneObject.AddComponent<BoxCollider>(b => { b.center = center; b.size = size; });
-        parts.Add(new RigPart(name, region, bone.SceneObject, c));
+        AddPart(name, region, bone, c);
     }
 
     private void Limb(string name, RigRegion region, Transform bone, float length, float radius)
@@ -118,6 +97,6 @@ public sealed class HumanoidRig : Behaviour
             k.radius = radius;
             k.height = length + radius;
         });
-        parts.Add(new RigPart(name, region, bone.SceneObject, c));
+        AddPart(name, region, bone, c);
     }
 }

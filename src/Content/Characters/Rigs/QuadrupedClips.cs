@@ -1,6 +1,7 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>The four-legged rig's procedural motions, built once and shared.</summary>
 public static class QuadrupedClips

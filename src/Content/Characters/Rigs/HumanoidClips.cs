@@ -1,6 +1,7 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// The humanoid rig's procedural motions, built once and shared. Loops start and end on the
@@ -211,5 +212,5 @@ public static class HumanoidClips
         return clip;
     }
 
-    private static Quaternion Rotation(Vector3 euler) => Maths.Rotation.Euler(euler);
+    private static Quaternion Rotation(Vector3 euler) => Engine.Maths.Rotation.Euler(euler);
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Engine.Tests.Animation;
+namespace FrontlineStrike.Game.Tests.Characters;
 
 public class QuadrupedRigTests
 {

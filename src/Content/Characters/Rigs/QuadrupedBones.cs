@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// Bone paths of the four-legged rig (a dog about 0.7 m at the head) and their rest offsets.

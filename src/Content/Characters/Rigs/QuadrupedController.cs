@@ -1,4 +1,8 @@
-namespace FrontlineStrike.Engine.Animation.Rigs;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Animation.Rigs;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// The four-legged rig's controller: <see cref="RigParameters.State"/> picks idle, walk, run or
@@ -16,11 +20,7 @@ public static class QuadrupedController
 
     public static AnimatorController Create()
     {
-        var c = new AnimatorController("Quadruped") { DefaultState = IdleState };
-        c.AddInteger(RigParameters.State);
-        c.AddTrigger(RigParameters.Attack);
-        c.AddTrigger(RigParameters.Hit);
-        c.AddTrigger(RigParameters.Die);
+        var c = CombatantControllers.Empty("Quadruped", IdleState);
         c.AddState(IdleState, QuadrupedClips.Idle);
         c.AddState(WalkState, QuadrupedClips.Walk);
         c.AddState(RunState, QuadrupedClips.Run);
@@ -30,8 +30,8 @@ public static class QuadrupedController
         foreach (var (name, _) in live)
             c.States[c.StateIndex(name)].AddTransition(BiteState, 0.05f).When(RigParameters.Attack);
         // A bite always plays out before the dog moves on.
-        StateWiring.ByValue(c, live[..3], StateFor, Values, 0.2f);
-        StateWiring.AfterPlaying(c, BiteState, StateFor, Values, 0.15f);
+        StateWiring.ByValue(c, RigParameters.State, live[..3], StateFor, Values, 0.2f);
+        StateWiring.AfterPlaying(c, RigParameters.State, BiteState, StateFor, Values, 0.15f);
         c.AddAnyStateTransition(DeathState, 0.12f).When(RigParameters.Die);
         return c;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
 
-namespace FrontlineStrike.Engine.Animation.Rigs;
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>A whole-body four-legged pose: body offset and local Euler angles of every bone.</summary>
 public record struct QuadrupedPose(

@@ -1,4 +1,8 @@
-namespace FrontlineStrike.Engine.Animation.Rigs;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Animation.Rigs;
+using FrontlineStrike.Game.FpsKit;
+
+namespace FrontlineStrike.Content.Characters;
 
 /// <summary>
 /// The humanoid rig's controller: the integer <see cref="RigParameters.State"/> picks idle,
@@ -22,11 +26,7 @@ public static class HumanoidController
     /// <summary>A fresh controller, for callers that want to edit their own copy.</summary>
     public static AnimatorController Create()
     {
-        var c = new AnimatorController("Humanoid") { DefaultState = IdleState };
-        c.AddInteger(RigParameters.State);
-        c.AddTrigger(RigParameters.Attack);
-        c.AddTrigger(RigParameters.Hit);
-        c.AddTrigger(RigParameters.Die);
+        var c = CombatantControllers.Empty("Humanoid", IdleState);
 
         c.AddState(IdleState, HumanoidClips.Idle);
         c.AddState(WalkState, HumanoidClips.Walk);
@@ -53,10 +53,10 @@ public static class HumanoidController
             s.AddTransition(value == 5 ? CrouchShootState : ShootState, 0.05f).When(RigParameters.Attack);
             s.AddTransition(FlinchState, 0.06f).When(RigParameters.Hit);
         }
-        StateWiring.ByValue(c, steady, StateFor, Values, 0.22f);
-        StateWiring.AfterPlaying(c, ShootState, StateFor, Values, 0.15f);
-        StateWiring.AfterPlaying(c, CrouchShootState, StateFor, Values, 0.15f);
-        StateWiring.AfterPlaying(c, FlinchState, StateFor, Values, 0.2f);
+        StateWiring.ByValue(c, RigParameters.State, steady, StateFor, Values, 0.22f);
+        StateWiring.AfterPlaying(c, RigParameters.State, ShootState, StateFor, Values, 0.15f);
+        StateWiring.AfterPlaying(c, RigParameters.State, CrouchShootState, StateFor, Values, 0.15f);
+        StateWiring.AfterPlaying(c, RigParameters.State, FlinchState, StateFor, Values, 0.2f);
         c.AddAnyStateTransition(DeathState, 0.12f).When(RigParameters.Die);
         return c;
     }
