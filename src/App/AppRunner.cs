@@ -42,9 +42,10 @@ public static class AppRunner
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
 
+        Application.Configure(ProductIdentity.Game);
         World.CreateFresh();
         Rand.Seed(seed);
-        Prefs.Open(ProfileLocation.Resolve(options.ProfileDir is null ? Array.Empty<string>() : new[] { "--profile-dir", options.ProfileDir }));
+        Prefs.Open(ProfileLocation.Resolve(options.ProfileDir));
         RegisterScenes();
         string scene = options.Scene ?? DefaultScene();
         if (!Scenes.IsRegistered(scene))
