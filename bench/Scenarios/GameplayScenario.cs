@@ -4,7 +4,7 @@ using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Ai;
@@ -72,7 +72,7 @@ public static class GameplayScenario
         Prefs.UseInMemory();
         using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true });
         if (!host.Open()) return 1;
-        host.Layers.Add(new RaylibUiLayer());
+        host.Layers.Add(new RaylibUILayer());
         ContentScenes.RegisterAll();
         GameplayLaunch.Start(episode, mode, level);
         host.RunFrame();

@@ -3,7 +3,7 @@ using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Data;
@@ -56,7 +56,7 @@ public static class MenuScenario
         Prefs.UseInMemory();
         using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true });
         if (!host.Open()) return 1;
-        host.Layers.Add(new RaylibUiLayer());
+        host.Layers.Add(new RaylibUILayer());
         MenuScenes.Register();
         Scenes.Load(SceneNames.MainMenu);
         for (int i = 0; i < Settle; i++) host.RunFrame();

@@ -5,7 +5,7 @@ using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 
@@ -94,7 +94,7 @@ public static class AppRunner
         using var host = new WindowHost(window);
         if (!host.Open()) return 1;
         host.InputOverride = replay;
-        host.Layers.Add(new RaylibUiLayer());
+        host.Layers.Add(new RaylibUILayer());
         foreach (var make in LayerFactories) host.Layers.Add(make());
         var audio = new RaylibAudioDevice();
         AudioSystem.Device = audio;

@@ -15,8 +15,8 @@ public class ControlTests
         var values = new List<float>();
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            slider = Ui.Slider(canvas, 0, 10, 5);
+            var canvas = UIBuilder.Canvas();
+            slider = UIBuilder.Slider(canvas, 0, 10, 5);
             slider.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 40)); // x 440..840 on screen
             slider.wholeNumbers = true;
             slider.onValueChanged += values.Add;
@@ -42,9 +42,9 @@ public class ControlTests
         InputField? field = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            field = Ui.InputField(canvas, "Name");
-            Ui.Button(canvas, "Elsewhere").rectTransform.Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(100, 60));
+            var canvas = UIBuilder.Canvas();
+            field = UIBuilder.InputField(canvas, "Name");
+            UIBuilder.Button(canvas, "Elsewhere").rectTransform.Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(100, 60));
             configure?.Invoke(field);
         });
         host.Frames(1);
@@ -120,7 +120,7 @@ public class ControlTests
         using var host = new HeadlessHost();
         Toggle? t = null;
         var seen = new List<bool>();
-        host.Build(_ => { t = Ui.Switch(Ui.Canvas(), true); t.onValueChanged += seen.Add; });
+        host.Build(_ => { t = UIBuilder.Switch(UIBuilder.Canvas(), true); t.onValueChanged += seen.Add; });
         host.Frames(1);
         Pointer.Tap(host, Pointer.CentreOf(t!));
         Assert.False(t!.isOn);

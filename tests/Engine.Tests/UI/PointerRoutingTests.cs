@@ -20,14 +20,14 @@ public class PointerRoutingTests
         var s = new Screenful();
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas("Menu");
-            s.Button = Ui.Button(canvas, "Play");
+            var canvas = UIBuilder.Canvas("Menu");
+            s.Button = UIBuilder.Button(canvas, "Play");
             s.Button.onClick += () => s.Clicks++;
-            var top = overlayOnTopCanvas ? Ui.Canvas("Top", 5) : canvas;
-            var holder = Ui.Object("Holder", top);
+            var top = overlayOnTopCanvas ? UIBuilder.Canvas("Top", 5) : canvas;
+            var holder = UIBuilder.Object("Holder", top);
             holder.Stretch();
             s.Group = holder.SceneObject.AddComponent<CanvasGroup>();
-            s.Overlay = Ui.Image(holder, "Overlay", Color.Black.WithAlpha(0.5f));
+            s.Overlay = UIBuilder.Image(holder, "Overlay", Color.Black.WithAlpha(0.5f));
             s.Overlay.rectTransform.Stretch();
         });
         return s;
@@ -57,7 +57,7 @@ public class PointerRoutingTests
         var s = Build(host, false);
         s.Group.alpha = 0f;
         s.Group.blocksRaycasts = false;
-        var lateButton = Ui.Button(s.Group.SceneObject.GetComponent<RectTransform>()!, "Late");
+        var lateButton = UIBuilder.Button(s.Group.SceneObject.GetComponent<RectTransform>()!, "Late");
         int lateClicks = 0;
         lateButton.onClick += () => lateClicks++;
         host.Frames(1);
@@ -83,10 +83,10 @@ public class PointerRoutingTests
         int clicks = 0;
         host.Build(_ =>
         {
-            var top = Ui.Canvas("Top", 10);
-            Ui.Image(top, "Cover", Color.Black).rectTransform.Stretch();
-            var low = Ui.Canvas("Low", 0);
-            Ui.Button(low, "Hidden").onClick += () => clicks++;
+            var top = UIBuilder.Canvas("Top", 10);
+            UIBuilder.Image(top, "Cover", Color.Black).rectTransform.Stretch();
+            var low = UIBuilder.Canvas("Low", 0);
+            UIBuilder.Button(low, "Hidden").onClick += () => clicks++;
         });
         host.Frames(1);
         Pointer.Tap(host, new Vector2(640, 360));
@@ -126,11 +126,11 @@ public class PointerRoutingTests
         CanvasGroup? group = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            var screen = Ui.Object("Screen", canvas);
+            var canvas = UIBuilder.Canvas();
+            var screen = UIBuilder.Object("Screen", canvas);
             screen.Stretch();
             group = screen.SceneObject.AddComponent<CanvasGroup>();
-            Ui.Button(screen, "Play").onClick += () => clicks++;
+            UIBuilder.Button(screen, "Play").onClick += () => clicks++;
         });
         host.Frames(1);
         Pointer.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
@@ -165,10 +165,10 @@ public class PointerRoutingTests
         Recorder? rec = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            var panel = Ui.Image(canvas, "Panel", Color.White, size: new Vector2(400, 400));
+            var canvas = UIBuilder.Canvas();
+            var panel = UIBuilder.Image(canvas, "Panel", Color.White, size: new Vector2(400, 400));
             rec = panel.SceneObject.AddComponent<Recorder>();
-            Ui.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
+            UIBuilder.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
         });
         host.Frames(1);
         Pointer.MoveTo(host, 640, 360);

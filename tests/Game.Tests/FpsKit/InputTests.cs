@@ -104,7 +104,7 @@ public class InputTests
         Button? button = null;
         var rig = PlayerFixture.Build(host, extra: () =>
         {
-            button = Ui.Button(Ui.Canvas(), "Pause");
+            button = UIBuilder.Button(UIBuilder.Canvas(), "Pause");
             button.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 0), new Vector2(200, 200)); // top left
         });
         var input = rig.Input;

@@ -14,7 +14,7 @@ public class TouchControlsTests
         TouchControls? touch = null;
         PlayerRig? rig = null;
         rig = PlayerFixture.Build(host, extra: () => { });
-        touch = TouchControlsBuilder.Build(Ui.Canvas("HUD"), rig.Input);
+        touch = TouchControlsBuilder.Build(UIBuilder.Canvas("HUD"), rig.Input);
         host.Frames(1);
         if (freeCursor) PlayerFixture.Tap(host, Key.Tab);
         return (rig, touch);

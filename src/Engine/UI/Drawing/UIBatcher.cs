@@ -6,21 +6,21 @@ namespace FrontlineStrike.Engine.UI;
 /// overlap, and never past a clip change (each clip change flushes the batch anyway).
 /// Buffers are kept between frames, so steady frames allocate nothing.
 /// </summary>
-internal sealed class UiBatcher
+internal sealed class UIBatcher
 {
     // How far back a command looks for a batch to join; bounds the cost on huge lists.
     private const int MaxLookBack = 64;
 
     private int[] keys = new int[256];
-    private UiRect[] bounds = new UiRect[256];
-    private UiRect[] clips = new UiRect[256];
+    private UIRect[] bounds = new UIRect[256];
+    private UIRect[] clips = new UIRect[256];
     private int[] next = new int[256];
     private int[] order = new int[256];
     // Open batches of the current clip run: key, first and last command, union of bounds.
     private int[] batchKey = new int[64];
     private int[] batchHead = new int[64];
     private int[] batchTail = new int[64];
-    private UiRect[] batchBounds = new UiRect[64];
+    private UIRect[] batchBounds = new UIRect[64];
     private int count;
 
     public int Count => count;
@@ -28,7 +28,7 @@ internal sealed class UiBatcher
     public void Clear() => count = 0;
 
     /// <summary>Adds the next command in painter's order: its texture key, drawn bounds and clip.</summary>
-    public void Add(int key, UiRect drawnBounds, UiRect clip)
+    public void Add(int key, UIRect drawnBounds, UIRect clip)
     {
         if (count == keys.Length)
         {
@@ -101,23 +101,23 @@ internal sealed class UiBatcher
     }
 
     // Scissor boxes are whole pixels, so a clip lets through a little more than its own rect.
-    private static UiRect PixelBox(UiRect clip)
+    private static UIRect PixelBox(UIRect clip)
     {
-        if (clip == UiRect.Infinite) return clip;
+        if (clip == UIRect.Infinite) return clip;
         float x = MathF.Floor(clip.X), y = MathF.Floor(clip.Y);
-        return new UiRect(x, y, MathF.Ceiling(clip.XMax) - x, MathF.Ceiling(clip.YMax) - y);
+        return new UIRect(x, y, MathF.Ceiling(clip.XMax) - x, MathF.Ceiling(clip.YMax) - y);
     }
 
     // Empty rects cover no pixel, so they are free to move.
-    private static bool Overlaps(UiRect a, UiRect b)
+    private static bool Overlaps(UIRect a, UIRect b)
         => !a.IsEmpty && !b.IsEmpty && a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    private static UiRect Union(UiRect a, UiRect b)
+    private static UIRect Union(UIRect a, UIRect b)
     {
         if (a.IsEmpty) return b;
         if (b.IsEmpty) return a;
         float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
-        return new UiRect(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
+        return new UIRect(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
     }
 
     private void GrowBatches()

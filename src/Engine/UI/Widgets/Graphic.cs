@@ -17,7 +17,7 @@ public abstract class Graphic : UIBehaviour
     internal Color Tint { get; set; } = Color.White;
 
     /// <summary>Adds this graphic's drawing to the list; <paramref name="rect"/> is in screen pixels.</summary>
-    internal abstract void Populate(UiDrawList list, RectTransform rt, UiRect rect, Color drawColor, UiRect clip);
+    internal abstract void Populate(UIDrawList list, RectTransform rt, UIRect rect, Color drawColor, UIRect clip);
 
     /// <summary>Colour with alpha only, for cross-fades from code.</summary>
     public void SetAlpha(float a) => color = color.WithAlpha(a);

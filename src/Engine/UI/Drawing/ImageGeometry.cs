@@ -6,7 +6,7 @@ namespace FrontlineStrike.Engine.UI;
 /// <summary>Triangles for sliced and filled images, in screen pixels (y down).</summary>
 internal static class ImageGeometry
 {
-    public static void Sliced(UiDrawList list, Texture? tex, UiRect r, Vector2 uv0, Vector2 uv1, Sprite sprite, float borderScale, bool center, Color32 col, UiRect clip)
+    public static void Sliced(UIDrawList list, Texture? tex, UIRect r, Vector2 uv0, Vector2 uv1, Sprite sprite, float borderScale, bool center, Color32 col, UIRect clip)
     {
         var b = sprite.Border; // left, top, right, bottom in sprite pixels
         float l = b.X * borderScale, t = b.Y * borderScale, rr = b.Z * borderScale, bb = b.W * borderScale;
@@ -23,12 +23,12 @@ internal static class ImageGeometry
             for (int x = 0; x < 3; x++)
             {
                 if (x == 1 && y == 1 && !center) continue;
-                list.AddQuad(tex, new UiRect(xs[x], ys[y], xs[x + 1] - xs[x], ys[y + 1] - ys[y]),
+                list.AddQuad(tex, new UIRect(xs[x], ys[y], xs[x + 1] - xs[x], ys[y + 1] - ys[y]),
                     new Vector2(us[x], vs[y]), new Vector2(us[x + 1], vs[y + 1]), col, clip);
             }
     }
 
-    public static void Filled(UiDrawList list, Texture? tex, UiRect r, Vector2 uv0, Vector2 uv1, FillMethod method, int origin, bool clockwise, float amount, Color32 col, UiRect clip)
+    public static void Filled(UIDrawList list, Texture? tex, UIRect r, Vector2 uv0, Vector2 uv1, FillMethod method, int origin, bool clockwise, float amount, Color32 col, UIRect clip)
     {
         if (amount <= 0f) return;
         switch (method)
@@ -36,15 +36,15 @@ internal static class ImageGeometry
             case FillMethod.Horizontal:
             {
                 float w = r.Width * amount, u = (uv1.X - uv0.X) * amount;
-                if (origin == 1) list.AddQuad(tex, new UiRect(r.XMax - w, r.Y, w, r.Height), new Vector2(uv1.X - u, uv0.Y), uv1, col, clip);
-                else list.AddQuad(tex, new UiRect(r.X, r.Y, w, r.Height), uv0, new Vector2(uv0.X + u, uv1.Y), col, clip);
+                if (origin == 1) list.AddQuad(tex, new UIRect(r.XMax - w, r.Y, w, r.Height), new Vector2(uv1.X - u, uv0.Y), uv1, col, clip);
+                else list.AddQuad(tex, new UIRect(r.X, r.Y, w, r.Height), uv0, new Vector2(uv0.X + u, uv1.Y), col, clip);
                 break;
             }
             case FillMethod.Vertical:
             {
                 float h = r.Height * amount, v = (uv1.Y - uv0.Y) * amount;
-                if (origin == 1) list.AddQuad(tex, new UiRect(r.X, r.Y, r.Width, h), uv0, new Vector2(uv1.X, uv0.Y + v), col, clip);
-                else list.AddQuad(tex, new UiRect(r.X, r.YMax - h, r.Width, h), new Vector2(uv0.X, uv1.Y - v), uv1, col, clip);
+                if (origin == 1) list.AddQuad(tex, new UIRect(r.X, r.Y, r.Width, h), uv0, new Vector2(uv1.X, uv0.Y + v), col, clip);
+                else list.AddQuad(tex, new UIRect(r.X, r.YMax - h, r.Width, h), new Vector2(uv0.X, uv1.Y - v), uv1, col, clip);
                 break;
             }
             default:
@@ -55,7 +55,7 @@ internal static class ImageGeometry
     }
 
     // A fan from the centre through the start edge point, the corners swept past, and the end point.
-    private static void Radial(UiDrawList list, Texture? tex, UiRect r, Vector2 uv0, Vector2 uv1, int origin, bool clockwise, float sweep, Color32 col, UiRect clip)
+    private static void Radial(UIDrawList list, Texture? tex, UIRect r, Vector2 uv0, Vector2 uv1, int origin, bool clockwise, float sweep, Color32 col, UIRect clip)
     {
         float hw = r.Width * 0.5f, hh = r.Height * 0.5f;
         if (hw <= 0 || hh <= 0) return;
@@ -85,7 +85,7 @@ internal static class ImageGeometry
     }
 
     // Angle measured clockwise from straight up, on screen.
-    private static Vector2 EdgePoint(UiRect r, float hw, float hh, float degrees)
+    private static Vector2 EdgePoint(UIRect r, float hw, float hh, float degrees)
     {
         float a = degrees * (MathF.PI / 180f);
         float dx = MathF.Sin(a), dy = -MathF.Cos(a);
@@ -95,9 +95,9 @@ internal static class ImageGeometry
         return r.Center + new Vector2(dx, dy) * t;
     }
 
-    private static UiVertex Vertex(UiRect r, Vector2 uv0, Vector2 uv1, Vector2 p, Color32 col)
+    private static UIVertex Vertex(UIRect r, Vector2 uv0, Vector2 uv1, Vector2 p, Color32 col)
     {
         float fx = (p.X - r.X) / r.Width, fy = (p.Y - r.Y) / r.Height;
-        return new UiVertex(p, new Vector2(uv0.X + (uv1.X - uv0.X) * fx, uv0.Y + (uv1.Y - uv0.Y) * fy), col);
+        return new UIVertex(p, new Vector2(uv0.X + (uv1.X - uv0.X) * fx, uv0.Y + (uv1.Y - uv0.Y) * fy), col);
     }
 }

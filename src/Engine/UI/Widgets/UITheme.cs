@@ -2,10 +2,10 @@ using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Engine.UI;
 
-/// <summary>The default look of the builders in <see cref="Ui"/>: colours, corner radius, font sizes.</summary>
-public sealed class UiTheme
+/// <summary>The default look of the builders in <see cref="UIBuilder"/>: colours, corner radius, font sizes.</summary>
+public sealed class UITheme
 {
-    public static UiTheme Default { get; set; } = new();
+    public static UITheme Default { get; set; } = new();
 
     public Color Panel = Color.FromHex("#1E2633F2");
     public Color PanelHeader = Color.FromHex("#2A3546");

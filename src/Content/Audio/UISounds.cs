@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Audio;
 namespace FrontlineStrike.Content.Audio;
 
 /// <summary>Interface blips, rewards and the end-of-match stingers.</summary>
-internal static class UiSounds
+internal static class UISounds
 {
     public static AudioClip ButtonClick()
     {

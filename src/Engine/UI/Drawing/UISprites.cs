@@ -9,7 +9,7 @@ namespace FrontlineStrike.Engine.UI;
 /// drawn at twice their size for crisp edges on large windows; images using them set
 /// <see cref="Image.pixelsPerUnitMultiplier"/> to <see cref="Density"/> (the builders do).
 /// </summary>
-public static class UiSprites
+public static class UISprites
 {
     public const int Density = 2;
     private static readonly Dictionary<string, Sprite> cache = new();

@@ -140,36 +140,36 @@ public sealed class PopupDialog : UIBehaviour
     /// <summary>Builds the standard dialog under <paramref name="parent"/>, hidden.</summary>
     public static PopupDialog Build(Component parent, string name = "Popup", bool withBackdrop = true)
     {
-        var theme = UiTheme.Default;
-        var root = Ui.Object(name, parent);
+        var theme = UITheme.Default;
+        var root = UIBuilder.Object(name, parent);
         root.Stretch();
         var cg = root.SceneObject.AddComponent<CanvasGroup>();
-        if (withBackdrop) Ui.Backdrop(root);
-        var cardImg = Ui.Panel(root, "Card", new Vector2(660, 300));
+        if (withBackdrop) UIBuilder.Backdrop(root);
+        var cardImg = UIBuilder.Panel(root, "Card", new Vector2(660, 300));
         var cardRt = cardImg.rectTransform;
         var layout = cardImg.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.padding = new RectOffset(40, 40, 32, 36);
         layout.spacing = 18;
         cardImg.SceneObject.AddComponent<ContentSizeFitter>();
-        var header = Ui.Label(cardImg, "", theme.TitleSize, theme.Primary, style: FontStyle.Bold, name: "Title");
-        var body = Ui.Label(cardImg, "", theme.BodySize, theme.Text, name: "Description");
+        var header = UIBuilder.Label(cardImg, "", theme.TitleSize, theme.Primary, style: FontStyle.Bold, name: "Title");
+        var body = UIBuilder.Label(cardImg, "", theme.BodySize, theme.Text, name: "Description");
         body.lineSpacing = 1.1f;
-        var row = Ui.Object("Buttons", cardImg);
-        Ui.Prefer(row, height: 76);
+        var row = UIBuilder.Object("Buttons", cardImg);
+        UIBuilder.Prefer(row, height: 76);
         var h = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         h.spacing = 20;
         h.childForceExpandWidth = true;
         var popup = root.SceneObject.AddComponent<PopupDialog>();
         for (int k = 0; k < MaxButtons; k++)
         {
-            var b = Ui.Button(row, "", new Vector2(180, 76), k == 0 ? theme.Primary : theme.Secondary, k == 0 ? theme.PrimaryText : theme.Text, $"Button {k + 1}");
+            var b = UIBuilder.Button(row, "", new Vector2(180, 76), k == 0 ? theme.Primary : theme.Secondary, k == 0 ? theme.PrimaryText : theme.Text, $"Button {k + 1}");
             popup.buttons[k] = b;
         }
-        var spin = Ui.Image(cardImg, "Spinner", theme.Primary, UiSprites.RoundedOutline(32, 7), new Vector2(64, 64));
+        var spin = UIBuilder.Image(cardImg, "Spinner", theme.Primary, UISprites.RoundedOutline(32, 7), new Vector2(64, 64));
         spin.type = ImageType.Filled;
         spin.fillMethod = FillMethod.Radial360;
         spin.preserveAspect = true;
-        Ui.Prefer(spin, height: 64);
+        UIBuilder.Prefer(spin, height: 64);
         popup.title = header;
         popup.description = body;
         popup.buttonRow = row.SceneObject;

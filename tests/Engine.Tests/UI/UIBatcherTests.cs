@@ -3,10 +3,10 @@ using FrontlineStrike.Engine.UI;
 
 namespace FrontlineStrike.Engine.Tests.UI;
 
-public class UiBatcherTests
+public class UIBatcherTests
 {
-    private static readonly UiRect Clip1 = new(0, 0, 200, 200);
-    private static readonly UiRect Clip2 = new(0, 0, 100, 100);
+    private static readonly UIRect Clip1 = new(0, 0, 200, 200);
+    private static readonly UIRect Clip2 = new(0, 0, 100, 100);
 
     // Each command: "key x y w h [clip]" (clip: 0 none, 1 or 2); expected drawing order.
     [Theory]
@@ -25,12 +25,12 @@ public class UiBatcherTests
     {
         _ = name;
         using var host = new HeadlessHost();
-        var batcher = new UiBatcher();
+        var batcher = new UIBatcher();
         foreach (var c in commands.Split(';'))
         {
             var p = c.Split(' ');
-            var clip = p.Length > 5 ? (p[5] == "1" ? Clip1 : Clip2) : UiRect.Infinite;
-            batcher.Add(p[0][0], new UiRect(float.Parse(p[1]), float.Parse(p[2]), float.Parse(p[3]), float.Parse(p[4])), clip);
+            var clip = p.Length > 5 ? (p[5] == "1" ? Clip1 : Clip2) : UIRect.Infinite;
+            batcher.Add(p[0][0], new UIRect(float.Parse(p[1]), float.Parse(p[2]), float.Parse(p[3]), float.Parse(p[4])), clip);
         }
         Assert.Equal(expected, string.Join(' ', batcher.Order().ToArray()));
     }
@@ -39,12 +39,12 @@ public class UiBatcherTests
     public void Scissor_rounding_out_to_whole_pixels_counts_as_drawn()
     {
         using var host = new HeadlessHost();
-        var batcher = new UiBatcher();
-        var clip = new UiRect(10.5f, 0, 100, 100);
+        var batcher = new UIBatcher();
+        var clip = new UIRect(10.5f, 0, 100, 100);
         // B and the second A meet only in the pixel column the scissor lets through left of 10.5.
-        batcher.Add('A', new UiRect(50, 0, 10, 10), clip);
-        batcher.Add('B', new UiRect(9, 0, 1.4f, 10), clip);
-        batcher.Add('A', new UiRect(9, 0, 1.4f, 10), clip);
+        batcher.Add('A', new UIRect(50, 0, 10, 10), clip);
+        batcher.Add('B', new UIRect(9, 0, 1.4f, 10), clip);
+        batcher.Add('A', new UIRect(9, 0, 1.4f, 10), clip);
         Assert.Equal(new[] { 0, 1, 2 }, batcher.Order().ToArray());
     }
 
@@ -53,18 +53,18 @@ public class UiBatcherTests
     {
         using var host = new HeadlessHost();
         var rng = new Random(7);
-        var batcher = new UiBatcher();
+        var batcher = new UIBatcher();
         for (int round = 0; round < 200; round++)
         {
             batcher.Clear();
             int n = rng.Next(1, 120);
-            var rects = new UiRect[n];
-            var clips = new UiRect[n];
-            var clip = UiRect.Infinite;
+            var rects = new UIRect[n];
+            var clips = new UIRect[n];
+            var clip = UIRect.Infinite;
             for (int i = 0; i < n; i++)
             {
-                if (rng.Next(10) == 0) clip = rng.Next(2) == 0 ? Clip2 : UiRect.Infinite;
-                rects[i] = new UiRect(rng.Next(0, 300), rng.Next(0, 300), rng.Next(0, 60), rng.Next(0, 60));
+                if (rng.Next(10) == 0) clip = rng.Next(2) == 0 ? Clip2 : UIRect.Infinite;
+                rects[i] = new UIRect(rng.Next(0, 300), rng.Next(0, 300), rng.Next(0, 60), rng.Next(0, 60));
                 clips[i] = clip;
                 batcher.Add(rng.Next(3), rects[i], clip);
             }
@@ -87,12 +87,12 @@ public class UiBatcherTests
     public void Steady_frames_allocate_nothing()
     {
         using var host = new HeadlessHost();
-        var batcher = new UiBatcher();
+        var batcher = new UIBatcher();
         void Frame()
         {
             batcher.Clear();
             for (int i = 0; i < 600; i++)
-                batcher.Add(i % 3, new UiRect(i % 40 * 30, i / 40 * 30, 40, 40), i < 300 ? UiRect.Infinite : Clip1);
+                batcher.Add(i % 3, new UIRect(i % 40 * 30, i / 40 * 30, 40, 40), i < 300 ? UIRect.Infinite : Clip1);
             batcher.Order();
         }
         Frame();

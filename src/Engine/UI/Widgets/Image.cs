@@ -39,7 +39,7 @@ public class Image : Graphic
         rectTransform.sizeDelta = new Vector2(sprite.Width, sprite.Height) / MathF.Max(0.01f, pixelsPerUnitMultiplier);
     }
 
-    internal override void Populate(UiDrawList list, RectTransform rt, UiRect rect, Color drawColor, UiRect clip)
+    internal override void Populate(UIDrawList list, RectTransform rt, UIRect rect, Color drawColor, UIRect clip)
     {
         var col = drawColor.ToColor32();
         if (col.A == 0) return;
@@ -67,26 +67,26 @@ public class Image : Graphic
         }
     }
 
-    private void DrawShadow(UiDrawList list, RectTransform rt, UiRect rect, float alpha, UiRect clip)
+    private void DrawShadow(UIDrawList list, RectTransform rt, UIRect rect, float alpha, UIRect clip)
     {
         int key = shadowRadius * 1000 + shadowBlur;
-        if (cachedShadow is null || key != cachedShadowKey) { cachedShadow = UiSprites.Shadow(shadowRadius, shadowBlur); cachedShadowKey = key; }
+        if (cachedShadow is null || key != cachedShadowKey) { cachedShadow = UISprites.Shadow(shadowRadius, shadowBlur); cachedShadowKey = key; }
         var s = rt.PixelScale;
         // The shadow sprite's shape edge sits blur + 1 pixels inside its border.
-        float grow = (shadowBlur + 1f / UiSprites.Density) * s.X;
-        var r = new UiRect(rect.X - grow + shadowOffset.X * s.X, rect.Y - grow - shadowOffset.Y * s.Y, rect.Width + grow * 2, rect.Height + grow * 2);
+        float grow = (shadowBlur + 1f / UISprites.Density) * s.X;
+        var r = new UIRect(rect.X - grow + shadowOffset.X * s.X, rect.Y - grow - shadowOffset.Y * s.Y, rect.Width + grow * 2, rect.Height + grow * 2);
         var sc = shadowColor with { A = shadowColor.A * alpha };
-        ImageGeometry.Sliced(list, cachedShadow.Texture, r, Vector2.Zero, Vector2.One, cachedShadow, s.X / UiSprites.Density, true, sc.ToColor32(), clip);
+        ImageGeometry.Sliced(list, cachedShadow.Texture, r, Vector2.Zero, Vector2.One, cachedShadow, s.X / UISprites.Density, true, sc.ToColor32(), clip);
     }
 
-    private static UiRect FitAspect(UiRect r, float aspect)
+    private static UIRect FitAspect(UIRect r, float aspect)
     {
         if (r.Width / MathF.Max(1e-3f, r.Height) > aspect)
         {
             float w = r.Height * aspect;
-            return new UiRect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
+            return new UIRect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
         }
         float h = r.Width / aspect;
-        return new UiRect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
+        return new UIRect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
     }
 }

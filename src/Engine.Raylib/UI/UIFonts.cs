@@ -2,13 +2,13 @@ using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
 
-namespace FrontlineStrike.Engine.Raylib.Ui;
+namespace FrontlineStrike.Engine.Raylib.UI;
 
 /// <summary>
 /// The UI font (DejaVu Sans, and its bold face when present) rasterised at a few sizes so text
 /// stays crisp from small labels to titles; raylib's own font when no file is found.
 /// </summary>
-public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
+public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 {
     private const string Folder = "/usr/share/fonts/truetype/dejavu/";
     private static readonly int[] Sizes = { 16, 24, 34, 48, 68, 96 };
@@ -18,14 +18,14 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     private readonly RlFont[] bold = new RlFont[Sizes.Length];
     private readonly float[] advRegular = new float[TableSize];
     private readonly float[] advBold = new float[TableSize];
-    private readonly UiFontFace[] regularFaces = new UiFontFace[Sizes.Length];
-    private readonly UiFontFace[] boldFaces = new UiFontFace[Sizes.Length];
+    private readonly UIFontFace[] regularFaces = new UIFontFace[Sizes.Length];
+    private readonly UIFontFace[] boldFaces = new UIFontFace[Sizes.Length];
     private readonly bool owned;
 
     public float LineHeight => 1.2f;
 
     /// <summary>Loads the fonts; the window must be open.</summary>
-    public UiFonts(string? regularPath = null, string? boldPath = null)
+    public UIFonts(string? regularPath = null, string? boldPath = null)
     {
         regularPath ??= Folder + "DejaVuSans.ttf";
         boldPath ??= Folder + "DejaVuSans-Bold.ttf";
@@ -46,8 +46,8 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
         }
         for (int i = 0; i < Sizes.Length; i++)
         {
-            regularFaces[i] = new UiFontFace(regular[i], TableSize);
-            boldFaces[i] = bold[i].Texture.Id == regular[i].Texture.Id ? regularFaces[i] : new UiFontFace(bold[i], TableSize);
+            regularFaces[i] = new UIFontFace(regular[i], TableSize);
+            boldFaces[i] = bold[i].Texture.Id == regular[i].Texture.Id ? regularFaces[i] : new UIFontFace(bold[i], TableSize);
         }
         Fill(advRegular, regular[^1]);
         Fill(advBold, bold[^1]);
@@ -68,7 +68,7 @@ public sealed unsafe class UiFonts : ITextMeasurer, IDisposable
     }
 
     /// <summary>The face <see cref="Pick"/> would choose, with its glyph table.</summary>
-    internal UiFontFace Face(float pixelSize, bool isBold)
+    internal UIFontFace Face(float pixelSize, bool isBold)
     {
         var set = isBold ? boldFaces : regularFaces;
         for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.95f) return set[i];

@@ -8,7 +8,7 @@ public sealed class ContentSizeFitter : UIBehaviour
     public FitMode horizontalFit = FitMode.Unconstrained;
     public FitMode verticalFit = FitMode.PreferredSize;
 
-    internal void Apply(RectTransform rt, UiRect parent)
+    internal void Apply(RectTransform rt, UIRect parent)
     {
         if (horizontalFit != FitMode.Unconstrained)
         {

@@ -4,28 +4,28 @@ using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
 
-namespace FrontlineStrike.Engine.Raylib.Ui;
+namespace FrontlineStrike.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the UI system's draw list (every active canvas, in sort order) over the 3D scene:
 /// textured triangles for images, glyphs for texts, scissor clipping for masks. Create it after
 /// the window opens; it installs its font measurer for text layout.
 /// </summary>
-public sealed class RaylibUiLayer : IWindowLayer, IDisposable
+public sealed class RaylibUILayer : IWindowLayer, IDisposable
 {
     // Quads throughout, as raylib's own 2D drawing uses: switching the batch mode would drop the bound texture.
     private const int Quads = 7; // RL_QUADS
-    private readonly UiFonts fonts;
-    private readonly UiBatcher batcher = new();
-    private UiRect currentClip = UiRect.Infinite;
+    private readonly UIFonts fonts;
+    private readonly UIBatcher batcher = new();
+    private UIRect currentClip = UIRect.Infinite;
     private uint boundTexture;
     private bool open;
-    private UiRect measured;
+    private UIRect measured;
     private bool measuring;
 
-    public RaylibUiLayer()
+    public RaylibUILayer()
     {
-        fonts = new UiFonts();
+        fonts = new UIFonts();
         TextMeasure.Current = fonts;
     }
 
@@ -41,7 +41,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.Kind == UiDrawKind.Text) batcher.Add((int)TextKey(cmd), MeasureText(cmd), cmd.Clip);
+            if (cmd.Kind == UIDrawKind.Text) batcher.Add((int)TextKey(cmd), MeasureText(cmd), cmd.Clip);
             else batcher.Add((int)TextureOf(cmd), Bounds(cmd, verts), cmd.Clip);
         }
         var order = batcher.Order();
@@ -49,30 +49,30 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        currentClip = UiRect.Infinite;
+        currentClip = UIRect.Infinite;
         open = false;
         for (int i = 0; i < order.Length; i++)
         {
             ref readonly var cmd = ref commands[order[i]];
             SetClip(cmd.Clip, height);
-            if (cmd.Kind == UiDrawKind.Text) DrawText(cmd);
+            if (cmd.Kind == UIDrawKind.Text) DrawText(cmd);
             else DrawTriangles(cmd, verts);
         }
         Unbind();
-        SetClip(UiRect.Infinite, height);
+        SetClip(UIRect.Infinite, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
 
-    private void SetClip(UiRect clip, int height)
+    private void SetClip(UIRect clip, int height)
     {
         if (clip == currentClip) return;
         // Scissor changes flush the batch, which forgets the texture: reopen after.
         Unbind();
-        if (currentClip != UiRect.Infinite) Rl.EndScissorMode();
+        if (currentClip != UIRect.Infinite) Rl.EndScissorMode();
         currentClip = clip;
-        if (clip == UiRect.Infinite) return;
+        if (clip == UIRect.Infinite) return;
         int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
         Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
     }
@@ -95,10 +95,10 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         open = false;
     }
 
-    private static uint TextureOf(in UiDrawCommand cmd)
+    private static uint TextureOf(in UIDrawCommand cmd)
         => cmd.Texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(cmd.Texture).Id;
 
-    private static UiRect Bounds(in UiDrawCommand cmd, ReadOnlySpan<UiVertex> verts)
+    private static UIRect Bounds(in UIDrawCommand cmd, ReadOnlySpan<UIVertex> verts)
     {
         int end = cmd.VertexStart + cmd.VertexCount;
         if (cmd.VertexCount == 0) return default;
@@ -109,10 +109,10 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
             min = Vector2.Min(min, verts[i].Position);
             max = Vector2.Max(max, verts[i].Position);
         }
-        return UiRect.FromMinMax(min, max);
+        return UIRect.FromMinMax(min, max);
     }
 
-    private void DrawTriangles(in UiDrawCommand cmd, ReadOnlySpan<UiVertex> verts)
+    private void DrawTriangles(in UIDrawCommand cmd, ReadOnlySpan<UIVertex> verts)
     {
         Bind(TextureOf(cmd));
         int end = cmd.VertexStart + cmd.VertexCount;
@@ -124,7 +124,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         }
     }
 
-    private static void Vertex(in UiVertex v)
+    private static void Vertex(in UIVertex v)
     {
         Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
@@ -132,7 +132,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
     }
 
     // The atlas of the text's first run: most texts use one face throughout.
-    private uint TextKey(in UiDrawCommand cmd)
+    private uint TextKey(in UIDrawCommand cmd)
     {
         var layout = cmd.Text!.Layout;
         bool bold = layout.Runs.Count > 0 && layout.Runs[0].Bold;
@@ -140,7 +140,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
     }
 
     // Exact screen bounds of the glyphs the text draws, by the same walk that draws them.
-    private UiRect MeasureText(in UiDrawCommand cmd)
+    private UIRect MeasureText(in UIDrawCommand cmd)
     {
         measuring = true;
         measured = default;
@@ -152,7 +152,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         return measured;
     }
 
-    private void DrawText(in UiDrawCommand cmd)
+    private void DrawText(in UIDrawCommand cmd)
     {
         var text = cmd.Text!;
         var layout = text.Layout;
@@ -171,7 +171,7 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         DrawLines(text, layout, cmd.Rect, top, 0, px, lineH, scale, align.X, cmd.Color, false);
     }
 
-    private void DrawLines(Text text, TextLayout layout, UiRect rect, float top, float dx, float px, float lineH, float scale, float alignX,
+    private void DrawLines(Text text, TextLayout layout, UIRect rect, float top, float dx, float px, float lineH, float scale, float alignX,
         FrontlineStrike.Engine.Rendering.Color color, bool flat)
     {
         var s = layout.Display;
@@ -207,12 +207,12 @@ public sealed class RaylibUiLayer : IWindowLayer, IDisposable
         }
     }
 
-    private static UiRect Union(UiRect a, UiRect b)
+    private static UIRect Union(UIRect a, UIRect b)
     {
         if (a.IsEmpty) return b;
         if (b.IsEmpty) return a;
         var min = Vector2.Min(a.Min, b.Min);
-        return UiRect.FromMinMax(min, Vector2.Max(a.Max, b.Max));
+        return UIRect.FromMinMax(min, Vector2.Max(a.Max, b.Max));
     }
 
     public void Dispose() => fonts.Dispose();

@@ -5,13 +5,13 @@ using FrontlineStrike.Engine.Rendering;
 namespace FrontlineStrike.Engine.UI;
 
 /// <summary>
-/// Builders for screens in code, in the look of <see cref="UiTheme.Default"/>. Each returns the
+/// Builders for screens in code, in the look of <see cref="UITheme.Default"/>. Each returns the
 /// main component; its <c>rectTransform</c> is centred with a sensible size, ready to be placed
 /// (<see cref="RectTransform.Place"/>, <see cref="RectTransform.Stretch"/>) or handed to a layout group.
 /// </summary>
-public static class Ui
+public static class UIBuilder
 {
-    private static UiTheme T => UiTheme.Default;
+    private static UITheme T => UITheme.Default;
 
     /// <summary>A screen-space canvas at the root of the scene.</summary>
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
@@ -46,9 +46,9 @@ public static class Ui
     /// <summary>A rounded rectangle, nine-sliced, with an optional soft shadow.</summary>
     public static Image RoundedImage(Component parent, string name, Color color, int radius, Vector2? size = null, bool shadow = false)
     {
-        var img = Image(parent, name, color, UiSprites.RoundedRect(radius), size);
+        var img = Image(parent, name, color, UISprites.RoundedRect(radius), size);
         img.type = ImageType.Sliced;
-        img.pixelsPerUnitMultiplier = UiSprites.Density;
+        img.pixelsPerUnitMultiplier = UISprites.Density;
         if (shadow) { img.shadowColor = T.Shadow; img.shadowRadius = radius; }
         return img;
     }
@@ -131,7 +131,7 @@ public static class Ui
         fill.raycastTarget = false;
         var handleArea = Object("Handle Slide Area", root);
         handleArea.Stretch(0, 0, 0, 0);
-        var handle = Image(handleArea, "Handle", Color.White, UiSprites.Circle(40));
+        var handle = Image(handleArea, "Handle", Color.White, UISprites.Circle(40));
         handle.rectTransform.anchorMin = new Vector2(0, 0);
         handle.rectTransform.anchorMax = new Vector2(0, 1);
         handle.rectTransform.sizeDelta = new Vector2(40, 0);

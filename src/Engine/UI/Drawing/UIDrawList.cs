@@ -8,15 +8,15 @@ namespace FrontlineStrike.Engine.UI;
 /// the end of every frame into buffers that are kept, so steady frames allocate nothing.
 /// Consecutive triangles with the same texture and clip share one command.
 /// </summary>
-public sealed class UiDrawList
+public sealed class UIDrawList
 {
-    private UiDrawCommand[] commands = new UiDrawCommand[256];
-    private UiVertex[] vertices = new UiVertex[4096];
+    private UIDrawCommand[] commands = new UIDrawCommand[256];
+    private UIVertex[] vertices = new UIVertex[4096];
 
     public int CommandCount { get; private set; }
     public int VertexCount { get; private set; }
-    public ReadOnlySpan<UiDrawCommand> Commands => commands.AsSpan(0, CommandCount);
-    public ReadOnlySpan<UiVertex> Vertices => vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<UIDrawCommand> Commands => commands.AsSpan(0, CommandCount);
+    public ReadOnlySpan<UIVertex> Vertices => vertices.AsSpan(0, VertexCount);
 
     public void Clear()
     {
@@ -26,10 +26,10 @@ public sealed class UiDrawList
         VertexCount = 0;
     }
 
-    public void AddText(Text text, UiRect rect, Color color, float scale, UiRect clip)
+    public void AddText(Text text, UIRect rect, Color color, float scale, UIRect clip)
     {
         ref var c = ref NewCommand();
-        c.Kind = UiDrawKind.Text;
+        c.Kind = UIDrawKind.Text;
         c.Text = text;
         c.Rect = rect;
         c.Color = color;
@@ -38,34 +38,34 @@ public sealed class UiDrawList
     }
 
     /// <summary>A quad from screen rect <paramref name="r"/> with texture coordinates <paramref name="uv"/> (min, max).</summary>
-    public void AddQuad(Texture? texture, UiRect r, Vector2 uv0, Vector2 uv1, Color32 color, UiRect clip)
+    public void AddQuad(Texture? texture, UIRect r, Vector2 uv0, Vector2 uv1, Color32 color, UIRect clip)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         var start = Begin(texture, clip, 6);
-        var a = new UiVertex(new Vector2(r.X, r.Y), uv0, color);
-        var b = new UiVertex(new Vector2(r.XMax, r.Y), new Vector2(uv1.X, uv0.Y), color);
-        var cc = new UiVertex(new Vector2(r.XMax, r.YMax), uv1, color);
-        var d = new UiVertex(new Vector2(r.X, r.YMax), new Vector2(uv0.X, uv1.Y), color);
+        var a = new UIVertex(new Vector2(r.X, r.Y), uv0, color);
+        var b = new UIVertex(new Vector2(r.XMax, r.Y), new Vector2(uv1.X, uv0.Y), color);
+        var cc = new UIVertex(new Vector2(r.XMax, r.YMax), uv1, color);
+        var d = new UIVertex(new Vector2(r.X, r.YMax), new Vector2(uv0.X, uv1.Y), color);
         vertices[start] = a; vertices[start + 1] = d; vertices[start + 2] = cc;
         vertices[start + 3] = a; vertices[start + 4] = cc; vertices[start + 5] = b;
     }
 
     /// <summary>One triangle (any winding).</summary>
-    public void AddTriangle(Texture? texture, UiVertex a, UiVertex b, UiVertex c, UiRect clip)
+    public void AddTriangle(Texture? texture, UIVertex a, UIVertex b, UIVertex c, UIRect clip)
     {
         var start = Begin(texture, clip, 3);
         vertices[start] = a; vertices[start + 1] = b; vertices[start + 2] = c;
     }
 
-    private int Begin(Texture? texture, UiRect clip, int count)
+    private int Begin(Texture? texture, UIRect clip, int count)
     {
         if (VertexCount + count > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        bool merge = CommandCount > 0 && commands[CommandCount - 1].Kind == UiDrawKind.Triangles
+        bool merge = CommandCount > 0 && commands[CommandCount - 1].Kind == UIDrawKind.Triangles
             && ReferenceEquals(commands[CommandCount - 1].Texture, texture) && commands[CommandCount - 1].Clip == clip;
         if (!merge)
         {
             ref var c = ref NewCommand();
-            c.Kind = UiDrawKind.Triangles;
+            c.Kind = UIDrawKind.Triangles;
             c.Texture = texture;
             c.VertexStart = VertexCount;
             c.Clip = clip;
@@ -76,7 +76,7 @@ public sealed class UiDrawList
         return s;
     }
 
-    private ref UiDrawCommand NewCommand()
+    private ref UIDrawCommand NewCommand()
     {
         if (CommandCount == commands.Length) Array.Resize(ref commands, commands.Length * 2);
         commands[CommandCount] = default;

@@ -2,13 +2,13 @@ using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
 
-namespace FrontlineStrike.Engine.Raylib.Ui;
+namespace FrontlineStrike.Engine.Raylib.UI;
 
 /// <summary>
 /// One loaded font size with its glyph rectangles read once, so text is emitted as quads into
 /// the current batch instead of one raylib draw per glyph.
 /// </summary>
-internal sealed unsafe class UiFontFace
+internal sealed unsafe class UIFontFace
 {
     private readonly short[] index;
     private readonly float[] srcX, srcY, srcW, srcH, offX, offY;
@@ -16,7 +16,7 @@ internal sealed unsafe class UiFontFace
 
     public uint TextureId { get; }
 
-    public UiFontFace(RlFont font, int tableSize)
+    public UIFontFace(RlFont font, int tableSize)
     {
         TextureId = font.Texture.Id;
         texW = font.Texture.Width;
@@ -39,15 +39,15 @@ internal sealed unsafe class UiFontFace
     }
 
     /// <summary>Screen rect of glyph <paramref name="c"/> drawn at <paramref name="pos"/>, <paramref name="px"/> pixels high (as raylib places it).</summary>
-    public UiRect Dest(char c, float x, float y, float px, out int glyph)
+    public UIRect Dest(char c, float x, float y, float px, out int glyph)
     {
         glyph = index[c < index.Length ? c : '?'];
         float k = px / baseSize;
-        return new UiRect(x + offX[glyph] * k - pad * k, y + offY[glyph] * k - pad * k, srcW[glyph] * k, srcH[glyph] * k);
+        return new UIRect(x + offX[glyph] * k - pad * k, y + offY[glyph] * k - pad * k, srcW[glyph] * k, srcH[glyph] * k);
     }
 
     /// <summary>Writes the glyph quad; the batch must be open on this face's texture.</summary>
-    public void Emit(int glyph, UiRect dst, byte r, byte g, byte b, byte a)
+    public void Emit(int glyph, UIRect dst, byte r, byte g, byte b, byte a)
     {
         float u0 = srcX[glyph] / texW, v0 = srcY[glyph] / texH;
         float u1 = (srcX[glyph] + srcW[glyph]) / texW, v1 = (srcY[glyph] + srcH[glyph]) / texH;

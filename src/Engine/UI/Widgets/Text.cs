@@ -48,7 +48,7 @@ public class Text : Graphic
 
     public float GetPreferredHeight(float width) => (layout ??= new TextLayout()).MeasureHeight(this, width);
 
-    internal override void Populate(UiDrawList list, RectTransform rt, UiRect rect, Color drawColor, UiRect clip)
+    internal override void Populate(UIDrawList list, RectTransform rt, UIRect rect, Color drawColor, UIRect clip)
     {
         if (drawColor.A <= 0.002f || string.IsNullOrEmpty(text)) return;
         _ = Layout;
