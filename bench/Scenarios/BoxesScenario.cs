@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Raylib;
 using FrontlineStrike.Engine.Raylib.Rendering;
@@ -108,9 +109,10 @@ public static class BoxesScenario
     private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls, bool withUI = false)
     {
         BuildScene(isStatic, withUI);
-        for (int i = 0; i < Warmup; i++) host.RunFrame();
+        var loop = new FrameLoop(host);
+        for (int i = 0; i < Warmup; i++) loop.Step();
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) host.RunFrame();
+        for (int i = 0; i < frames; i++) loop.Step();
         double fps = frames / sw.Elapsed.TotalSeconds;
         drawCalls = host.Renderer.DrawCalls;
         return fps;
