@@ -17,6 +17,9 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public float Step { get; }
 
+    /// <summary>Frames run since the host started.</summary>
+    public int FramesRun => loop.FramesRun;
+
     /// <summary>Starts a fresh world with a seeded random source and an empty in-memory preference store.</summary>
     public HeadlessHost(int seed = 1, float step = DefaultStep, bool strict = true)
     {

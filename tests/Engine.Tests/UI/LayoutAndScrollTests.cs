@@ -91,12 +91,12 @@ public class LayoutAndScrollTests
         host.Frames(2);
         Assert.Equal(180, list.Offset.Y, 3);
 
-        Pointer.Drag(host, new Vector2(640, 500), new Vector2(640, -2000));
+        InputScript.Drag(host, new Vector2(640, 500), new Vector2(640, -2000));
         host.RunFor(2f);
         Assert.Equal(700, list.Offset.Y, 3);
         Assert.Equal(0f, list.verticalNormalizedPosition, 3);
 
-        Pointer.Drag(host, new Vector2(640, 220), new Vector2(640, 3000));
+        InputScript.Drag(host, new Vector2(640, 220), new Vector2(640, 3000));
         host.RunFor(2f);
         Assert.Equal(0, list.Offset.Y, 3);
     }
@@ -118,7 +118,7 @@ public class LayoutAndScrollTests
     {
         using var host = new HeadlessHost();
         var list = BuildList(host, 2);
-        Pointer.Drag(host, new Vector2(640, 400), new Vector2(640, 100));
+        InputScript.Drag(host, new Vector2(640, 400), new Vector2(640, 100));
         Assert.Equal(Vector2.Zero, list.Offset);
     }
 }

@@ -41,12 +41,12 @@ public class PointerRoutingTests
         using var host = new HeadlessHost();
         var s = Build(host, onTopCanvas);
         host.Frames(1);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, s.Clicks);
         Assert.True(UISystem.IsPointerOverUI);
 
         s.Group.blocksRaycasts = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, s.Clicks);
     }
 
@@ -62,12 +62,12 @@ public class PointerRoutingTests
         lateButton.onClick += () => lateClicks++;
         host.Frames(1);
         int drawn = host.World.GetSystem<UISystem>().DrawList.VertexCount;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal((1, 0), (s.Clicks, lateClicks));
 
         // Invisible but touchable: its own button takes the tap, the one below does not.
         s.Group.blocksRaycasts = true;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal((1, 1), (s.Clicks, lateClicks));
 
         // Shown again: drawn on the very next frame.
@@ -89,7 +89,7 @@ public class PointerRoutingTests
             UIBuilder.Button(low, "Hidden").onClick += () => clicks++;
         });
         host.Frames(1);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, clicks);
     }
 
@@ -102,19 +102,19 @@ public class PointerRoutingTests
         host.Frames(1);
 
         s.Button.interactable = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         s.Button.interactable = true;
         s.Group.interactable = false; // a group over the button would not matter: it is not its parent
         s.Button.Enabled = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         s.Button.Enabled = true;
         s.Button.SceneObject.SetActive(false);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, s.Clicks);
         Assert.False(UISystem.IsPointerOverUI);
 
         s.Button.SceneObject.SetActive(true);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, s.Clicks);
     }
 
@@ -133,14 +133,14 @@ public class PointerRoutingTests
             UIBuilder.Button(screen, "Play").onClick += () => clicks++;
         });
         host.Frames(1);
-        Pointer.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
+        InputScript.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
         Assert.Equal(0, clicks);
 
         group!.interactable = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, clicks);
         group.interactable = true;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, clicks);
     }
 
@@ -171,11 +171,11 @@ public class PointerRoutingTests
             UIBuilder.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
         });
         host.Frames(1);
-        Pointer.MoveTo(host, 640, 360);
-        Pointer.Drag(host, new Vector2(640, 360), new Vector2(700, 400));
+        InputScript.MoveTo(host, new Vector2(640, 360));
+        InputScript.Drag(host, new Vector2(640, 360), new Vector2(700, 400));
         FrontlineStrike.Engine.Services.Input.Push(FrontlineStrike.Engine.Services.InputEvent.Scroll(2));
         host.Frames(1);
-        Pointer.MoveTo(host, 10, 10);
+        InputScript.MoveTo(host, new Vector2(10, 10));
         Assert.Equal(new[] { "enter", "down", "begin", "drag", "up", "end", "scroll 2", "exit" }, rec!.Events);
     }
 }

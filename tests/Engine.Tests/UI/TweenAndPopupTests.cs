@@ -82,7 +82,7 @@ public class TweenAndPopupTests
             Assert.Equal(k < count, popup.buttons[k]!.SceneObject.ActiveInHierarchy);
             if (k >= count) continue;
             Assert.Equal(pairs[k].Item1, UIBuilder.LabelOf(popup.buttons[k]!)!.text);
-            Pointer.Tap(host, Pointer.CentreOf(popup.buttons[k]!));
+            InputScript.Tap(host, InputScript.CentreOf(popup.buttons[k]!));
         }
         Assert.Equal(pairs.Take(count).Select(p => p.Item1), ran);
         Assert.True(popup.IsShown); // actions close it themselves
@@ -99,12 +99,12 @@ public class TweenAndPopupTests
         popup.Show("Sorry!", "Not enough coins", ("Cancel", () => { ran.Add("cancel"); popup.Close(); }));
         host.RunFor(0.3f);
         Assert.True(UISystem.IsPointerOverUI); // the backdrop swallows touches
-        Pointer.Tap(host, Pointer.CentreOf(popup.buttons[0]!));
+        InputScript.Tap(host, InputScript.CentreOf(popup.buttons[0]!));
         Assert.Equal(new[] { "cancel" }, ran);
         Assert.False(popup.IsShown);
         host.RunFor(0.5f);
         Assert.Equal(0f, popup.group!.alpha);
-        Pointer.MoveTo(host, 640, 360);
+        InputScript.MoveTo(host, new Vector2(640, 360));
         Assert.False(UISystem.IsPointerOverUI);
     }
 }

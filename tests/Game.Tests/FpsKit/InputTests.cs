@@ -142,7 +142,7 @@ public class InputTests
     {
         using var host = new HeadlessHost();
         var rig = PlayerFixture.Build(host);
-        PlayerFixture.Tap(host, Key.Tab);
+        InputScript.Press(host, Key.Tab);
         Assert.False(Input.CursorLocked);
         Input.Push(InputEvent.Move(900, 400));
         host.Frames(1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FrontlineStrike.Content;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -8,6 +9,7 @@ using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
+using static FrontlineStrike.Engine.Host.InputScript;
 
 namespace FrontlineStrike.Game.Tests.Window;
 
@@ -43,27 +45,25 @@ internal sealed class RoadTour : Tour
     {
         Run(30);
         var reg = Find<UserRegistration>();
-        Tap(reg.fieldName!); Type("Road Runner");
-        Tap(reg.fieldAge!); Type("30");
-        Tap(reg.fieldGender!); Type("Female");
+        FirstRun.Fill(host, "Road Runner", "30", "Female");
         Shot("registration");
-        Tap(reg.btnRegister!);
+        Tap(host, reg.btnRegister!);
         while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
         Run(60);
         Shot("main");
 
-        Tap(Find<UIMain>().btn_Play!); Settle();
+        Tap(host, Find<UIMain>().btn_Play!); Settle();
         Shot("modes");
-        Tap(Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
+        Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
         var episodes = Find<UIEpisodeSelection>();
-        Tap(episodes.episodes[0].btn_Episode!); Run(10);
+        Tap(host, episodes.episodes[0].btn_Episode!); Run(10);
         Shot("episodes");
-        Tap(episodes.btn_Next!); Settle();
+        Tap(host, episodes.btn_Next!); Settle();
         var modes = Find<UIModeSelection>();
-        Tap(modes.gameModes[1].btn_Mode!); Run(10);
-        Tap(modes.ref_LevelItems[0].btn_Level!); Run(20);
+        Tap(host, modes.gameModes[1].btn_Mode!); Run(10);
+        Tap(host, modes.ref_LevelItems[0].btn_Level!); Run(20);
         Shot("assault-level-1");
-        Tap(modes.btn_Play!); Run(30);
+        Tap(host, modes.btn_Play!); Run(30);
         Shot("loading");
         while (Scenes.ActiveName != SceneNames.Gameplay(0)) Run(1);
         Fight();
@@ -73,7 +73,7 @@ internal sealed class RoadTour : Tour
         Run(90);
         Paid = int.Parse(result.RowText(MissionComplete.RowTotal));
         Shot("result");
-        Tap(result.btn_Next!.GetComponent<Button>()!);
+        Tap(host, result.btn_Next!.GetComponent<Button>()!);
         while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
         Run(60);
         if (UIManager.Instance!.GetActiveScreen()!.screenID != UIScreenType.ModeSelection) throw new InvalidOperationException("next did not come back to the mode selection");
@@ -85,8 +85,7 @@ internal sealed class RoadTour : Tour
     {
         Run(60);
         // The pointer rests where the last tap left it; put it in the middle of the view, clear of the on-screen controls.
-        Input.Push(InputEvent.Move(Screen.Width * 0.5f, Screen.Height * 0.5f));
-        Run(1);
+        MoveTo(host, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Shot("gameplay");
         var c = GamePlayController.Instance!;
         var shooter = ScriptedPlayer.ForScene(throughDevices: true);
