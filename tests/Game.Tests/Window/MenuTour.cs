@@ -16,19 +16,10 @@ internal sealed class MenuTour : Tour
     private MenuTour(HeadlessHost host, string dir) : base(host, dir) { }
 
     /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
-    public static MenuTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new MenuTour(host, dir);
-        MenuScenes.Register();
-        host.Load(SceneNames.Startup);
-        tour.Walk();
-        return tour;
-    }
+    public static MenuTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new MenuTour(host, dir), MenuScenes.Register);
 
-    private void Walk()
+    protected override void Walk()
     {
         Run(30);
         var reg = Find<UserRegistration>();

@@ -28,20 +28,10 @@ internal sealed class RoadTour : Tour
     public int Paid { get; private set; }
 
     /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
-    public static RoadTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new RoadTour(host, dir);
-        // Every scene the program knows, so build indexes match the real run.
-        ContentScenes.RegisterAll();
-        host.Load(SceneNames.Startup);
-        tour.Walk();
-        return tour;
-    }
+    public static RoadTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new RoadTour(host, dir), ContentScenes.RegisterAll);
 
-    private void Walk()
+    protected override void Walk()
     {
         Run(30);
         var reg = Find<UserRegistration>();

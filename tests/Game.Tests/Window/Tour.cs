@@ -27,6 +27,25 @@ internal abstract class Tour
 
     protected Tour(HeadlessHost host, string dir) { this.host = host; this.dir = dir; }
 
+    /// <summary>
+    /// Walks the tour headless from the start-up scene at the given screen size, recording its
+    /// input to <paramref name="replayPath"/>; <paramref name="registerScenes"/> registers what the
+    /// program will know, so build indexes match the real run.
+    /// </summary>
+    protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes) where T : Tour
+    {
+        using var host = new HeadlessHost(Seed);
+        Screen.SetSize(width, height);
+        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
+        var tour = make(host);
+        registerScenes();
+        host.Load(SceneNames.Startup);
+        tour.Walk();
+        return tour;
+    }
+
+    protected abstract void Walk();
+
     protected void Run(int frames) => host.Frames(frames);
 
     protected void Settle() => Run(48);

@@ -27,7 +27,6 @@ public static class HumanoidController
     public static AnimatorController Create()
     {
         var c = CombatantControllers.Empty("Humanoid", IdleState);
-
         c.AddState(IdleState, HumanoidClips.Idle);
         c.AddState(WalkState, HumanoidClips.Walk);
         c.AddState(RunState, HumanoidClips.Run);
