@@ -74,6 +74,23 @@ internal sealed class ScriptedPlayer
         return done();
     }
 
+    /// <summary>
+    /// Walks the navigation mesh toward <paramref name="goal"/>, frame by frame, until
+    /// <paramref name="done"/> holds or the time runs out; lets go of the controls after.
+    /// </summary>
+    public bool WalkUntil(HeadlessHost host, Vector3 goal, Func<bool> done, float maxSeconds)
+    {
+        pathAge = int.MaxValue;
+        int frames = (int)MathF.Ceiling(maxSeconds / HeadlessHost.DefaultStep);
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            WalkToward(goal);
+            host.Frames(1);
+        }
+        Release();
+        return done();
+    }
+
     /// <summary>Decides this frame's controls.</summary>
     public void Step()
     {
