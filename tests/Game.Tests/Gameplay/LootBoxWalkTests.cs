@@ -1,6 +1,7 @@
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Tests.Support;
@@ -38,6 +39,7 @@ public class LootBoxWalkTests
         host.RunFor(1f);
         Assert.Equal(pick, held.CurrentWeapon!.weaponKey);
         Assert.True(held.CurrentWeapon.haveWeapon);
+        Assert.Equal("Picked up " + GameConfiguration.gameWeapons.First(w => w.weaponKey == pick).WeaponName.Trim(), c.txt_Pickup!.text);
 
         var enemy = Component.FindObjectsOfType<Game.Ai.AI>().First(a => !a.isPlayerCampanion);
         var controller = enemy.objectWithAnims!.SceneObject.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController;
