@@ -17,7 +17,7 @@ namespace FrontlineStrike.Content.Gameplay;
 /// </summary>
 public sealed class GameplayHud
 {
-    private static readonly Color Glass = new(0.06f, 0.08f, 0.11f, 0.62f);
+    internal static readonly Color Glass = new(0.06f, 0.08f, 0.11f, 0.62f);
     private static readonly Color Amber = Color.FromHex("#F5A623");
     private static readonly Color Red = Color.FromHex("#E2473B");
     private static readonly Color Green = Color.FromHex("#4CC35A");
@@ -125,6 +125,7 @@ public sealed class GameplayHud
         head.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(480, 70));
         c.headShot = head.SceneObject;
         c.headShot.SetActive(false);
+        PickupNoticeBuilder.Build(root, c);
 
         // Overlay screens on a canvas above the HUD.
         var overlay = UIBuilder.Canvas("Overlay Canvas", 20);

@@ -126,6 +126,38 @@ public class RangeSceneTests
         host.RunFor(1.2f); // long enough for the slowest draw
     }
 
+    [Theory]
+    // reserve before the reload, then clip and reserve after three rounds fired and R pressed
+    [InlineData(210, 30, 207)] // the reserve as issued: the clip is topped up
+    [InlineData(2, 29, 0)]     // fewer rounds left than the clip lacks
+    public void R_reloads_the_rifle_from_its_reserve(int reserve, int clipAfter, int reserveAfter)
+    {
+        using var host = new HeadlessHost();
+        var s = Open(host);
+        Tap(host, Key.Alpha3);
+        var rifle = s.Weapons.CurrentWeapon!;
+        Assert.Equal(GameWeapons.assault_M4, rifle.weaponKey);
+        Assert.Equal((30, 210), (rifle.ammo, rifle.reserveAmmo)); // a weapon starts with a full clip
+        rifle.reserveAmmo = reserve;
+
+        for (int i = 0; i < 3; i++)
+        {
+            Input.Push(InputEvent.Down(Key.Mouse0));
+            host.Frames(1);
+            Input.Push(InputEvent.Up(Key.Mouse0));
+            host.RunFor(0.2f);
+        }
+        Assert.Equal(27, rifle.ammo);
+        Input.Push(InputEvent.Down(Key.R));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.R));
+        Assert.True(rifle.isReloading);
+        host.RunFor(2.2f); // the M4 reloads in 2.1 s
+
+        Assert.False(rifle.isReloading);
+        Assert.Equal((clipAfter, reserveAfter), (rifle.ammo, rifle.reserveAmmo));
+    }
+
     [Fact]
     public void The_sniper_scope_narrows_the_view_and_the_look_speed_and_the_aim_assist_still_pulls()
     {

@@ -168,6 +168,32 @@ public class SelectionTests
         Assert.True(Modes.ref_LevelItems[9].IsCleared);
     }
 
+    [Fact]
+    public void ALevelPickedBeforeAVisitToTheEpisodeScreenIsKeptWhenTheEpisodeStaysTheSame()
+    {
+        using var host = new HeadlessHost();
+        OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, 5); GC.SetintegerGameValue(GC.gameModeKey, 1); });
+        Tap(host, Component.FindObjectOfType<UIMain>()!.btn_Play!);
+        host.RunFor(0.8f);
+        var s = Modes;
+        Assert.Equal(6, s.selectedLevelIndex);
+        Tap(host, s.ref_LevelItems[2].btn_Level!);
+
+        var screen = s.GetComponent<UIScreen>()!;
+        Tap(host, screen.ButtonToScreenList.Single(p => p.screen == UIScreenType.EnvironmentSelection).button!);
+        host.RunFor(0.8f);
+        Assert.Equal(UIScreenType.EnvironmentSelection, Active);
+        Tap(host, Episodes.episodes[0].btn_Episode!);
+        Tap(host, Episodes.btn_Next!);
+        host.RunFor(0.8f);
+
+        Assert.Equal(UIScreenType.ModeSelection, Active);
+        Assert.Equal(3, s.selectedLevelIndex);
+        Assert.Equal([2], s.ref_LevelItems.Select((item, i) => (item, i)).Where(x => x.item.selected!.ActiveSelf).Select(x => x.i));
+        Tap(host, s.btn_Play!);
+        Assert.Equal(3, GC.GetGameIntegerGameValue(GC.gameSelectedLevelKey));
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(0, 1)]
