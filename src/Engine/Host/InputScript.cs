@@ -49,11 +49,11 @@ public static class InputScript
         Step(host, InputEvent.Up(key));
     }
 
-    /// <summary>Holds a key down for <paramref name="frames"/> frames, then releases it in one more.</summary>
-    public static void Hold(HeadlessHost host, Key key, int frames)
+    /// <summary>Holds a key down for <paramref name="seconds"/> of game frames, then releases it in one more frame.</summary>
+    public static void Hold(HeadlessHost host, Key key, float seconds)
     {
         Input.Push(InputEvent.Down(key));
-        host.Frames(frames);
+        host.RunFor(seconds);
         Step(host, InputEvent.Up(key));
     }
 

@@ -134,7 +134,7 @@ public class RangeSceneTests
     {
         using var host = new HeadlessHost();
         var s = Open(host);
-        Tap(host, Key.Alpha3);
+        Draw(host, Key.Alpha3);
         var rifle = s.Weapons.CurrentWeapon!;
         Assert.Equal(GameWeapons.assault_M4, rifle.weaponKey);
         Assert.Equal((30, 210), (rifle.ammo, rifle.reserveAmmo)); // a weapon starts with a full clip
