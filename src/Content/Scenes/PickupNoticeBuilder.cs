@@ -13,10 +13,10 @@ public static class PickupNoticeBuilder
 
     public static void Build(Component root, GamePlayController c)
     {
-        var panel = Ui.RoundedImage(root, "Pickup Notice", GameplayHud.Glass, 12, new Vector2(Width, Height));
+        var panel = UIBuilder.RoundedImage(root, "Pickup Notice", GameplayHud.Glass, 12, new Vector2(Width, Height));
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(Width, Height));
         panel.raycastTarget = false;
-        var text = Ui.Label(panel, "", 24, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Pickup Text");
+        var text = UIBuilder.Label(panel, "", 24, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Pickup Text");
         text.rectTransform.Stretch(14, 4, 14, 4);
         c.pnl_Pickup = panel.SceneObject;
         c.txt_Pickup = text;

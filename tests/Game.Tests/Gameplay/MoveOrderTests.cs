@@ -30,7 +30,7 @@ public class MoveOrderTests
         var look = fps.mouseLook!;
         look.Turn(0f, 30f);
         host.Frames(2);
-        PlayerInput.Press(host, Key.F);
+        InputScript.Press(host, Key.F);
         Assert.False(companion.orderedMove);
 
         // At the ground eight metres ahead.
@@ -40,7 +40,7 @@ public class MoveOrderTests
         host.Frames(2);
         Assert.NotNull(fps.viewCollider);
         var spot = fps.viewPoint;
-        PlayerInput.Press(host, Key.F);
+        InputScript.Press(host, Key.F);
         Assert.True(companion.orderedMove);
         Assert.True(companion.followPlayer);
         Assert.True(Vector3.Distance(spot, companion.startPosition) < UseCommand.GroundSnap + 0.1f);
@@ -49,9 +49,7 @@ public class MoveOrderTests
             $"the companion stopped at {companion.Transform.Position}, sent to {spot}");
         // The player walks off; the companion holds the spot it was sent to.
         look.Turn(180f, 0f);
-        Input.Push(InputEvent.Down(Key.W));
-        host.RunFor(2f);
-        Input.Push(InputEvent.Up(Key.W));
+        InputScript.Hold(host, Key.W, 2f);
         host.RunFor(1f);
         Assert.True(Vector3.Distance(companion.Transform.Position.Flat(), spot.Flat()) < companion.pickNextDestDist + 0.5f);
         Assert.True(Vector3.Distance(fps.playerBody.Transform.Position.Flat(), spot.Flat()) > 8f);

@@ -4,6 +4,7 @@ using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
+using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
