@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
@@ -104,7 +103,7 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     {
         if (row >= missionCompleteRewards.Length) return;
         var text = missionCompleteRewards[row]?.txt_RewardAmount;
-        if (text != null) text.text = amount.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = NumberText.Of(amount);
     }
 
     /// <summary>The amount shown in a row ("" when the row is missing).</summary>
@@ -157,7 +156,7 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     public void InitPlayerProfileStats()
     {
         if (playerProfile.img_PlayerIcon != null) playerProfile.img_PlayerIcon.sprite = GameConfiguration.sprPlayerAvatar;
-        if (playerProfile.txt_PlayerLevel != null) playerProfile.txt_PlayerLevel.text = ProfileRewards.PlayerLevel.ToString(CultureInfo.InvariantCulture);
+        if (playerProfile.txt_PlayerLevel != null) playerProfile.txt_PlayerLevel.text = NumberText.Of(ProfileRewards.PlayerLevel);
         if (playerProfile.txt_PlayerName != null)
             playerProfile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
         if (playerProfile.txt_PlayerPerkPoints != null) playerProfile.txt_PlayerPerkPoints.text = ProfileRewards.PerkPointsText();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -26,7 +25,7 @@ public class UILevelItem : Behaviour
     {
         index = i;
         controller = c;
-        if (txt_LevelIndex != null) txt_LevelIndex.text = i.ToString(CultureInfo.InvariantCulture);
+        if (txt_LevelIndex != null) txt_LevelIndex.text = NumberText.Of(i);
         CheckStatus();
     }
 

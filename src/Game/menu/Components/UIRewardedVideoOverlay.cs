@@ -43,7 +43,7 @@ public class UIRewardedVideoOverlay : Behaviour
         if (seconds == shownSeconds || txt_Countdown == null) return;
         // Texts change once a second, not every frame.
         shownSeconds = seconds;
-        txt_Countdown.text = seconds.ToString();
+        txt_Countdown.text = NumberText.Of(seconds);
     }
 
     private void Apply(bool showing)
