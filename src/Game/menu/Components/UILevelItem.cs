@@ -39,6 +39,8 @@ public class UILevelItem : Behaviour
 
         bool locked = index > cleared + 1;
         if (pnl_Locked != null) pnl_Locked.SetActive(locked);
+        // Hidden, not just covered: while the screen fades the lock tile turns see-through.
+        if (txt_LevelIndex != null) txt_LevelIndex.SceneObject.SetActive(!locked);
         if (btn_Level != null) btn_Level.interactable = !locked;
         if (locked && selected != null) selected.SetActive(false);
         var sprite = index <= cleared ? controller?.gStar : controller?.nStar;
