@@ -88,8 +88,14 @@ public class UIGameEpisode : Behaviour
     {
         GameConfiguration.PlayButtonSound();
         if (IsUnlocked) return;
-        RewardedVideoService.Current.Show(VideoWatched);
+        RewardedVideoService.Current.Show(VideoWatched, offer: VideoOffer);
     }
+
+    /// <summary>What the unlock video earns: one more of the videos that open this map, not cash.</summary>
+    public string VideoOffer =>
+        "Watch to the end to unlock " + episodeAttributes.name + " (video " +
+        NumberText.Of(Math.Min(VideosWatched + 1, Math.Max(1, episodeAttributes.videosCount))) + "/" +
+        NumberText.Of(episodeAttributes.videosCount) + ")";
 
     /// <summary>One rewarded video for this episode was watched to the end.</summary>
     public void VideoWatched()
