@@ -45,6 +45,8 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     [Runtime] public ViewHit lastViewHit;
     /// <summary>What the view ray rested on this frame (null for nothing); the use control orders it.</summary>
     [Runtime] public Collider? viewCollider;
+    /// <summary>The combatant the crosshair last rested on, while it may still be shown as aimed at.</summary>
+    [Runtime] public CharacterDamage? viewTarget;
 
     public PlayerWeapons? playerWeaponsComponent;
 
@@ -143,6 +145,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         if (cameraControl != null && cameraControl.thirdPersonActive)
         {
             AutoShoot.ApplyThirdPerson(autoShoot, crosshair, input);
+            viewTarget = null;
             ThirdPersonUseRay();
             return;
         }
@@ -153,7 +156,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         var dir = aim != null ? aim.Forward : view.Forward;
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
         viewCollider = hit ? info.Collider : null;
-        lastViewHit = AutoShoot.Classify(hit, viewCollider);
+        lastViewHit = AutoShoot.Track(AutoShoot.Classify(hit, viewCollider), viewCollider, ref viewTarget);
         AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
     }
 
