@@ -31,6 +31,8 @@ public sealed class GameplayHud
     {
         var h = new GameplayHud();
         h.canvas = Ui.Canvas("HUD Canvas", 10);
+        // A wide screen widens the HUD rather than squeezing the thumb controls up into the texts.
+        h.canvas.matchHeightWhenWider = true;
         var root = h.canvas;
 
         // Health: frame with a red-to-green fill.
@@ -114,10 +116,13 @@ public sealed class GameplayHud
         var texts = Ui.Object("Text Container", root);
         texts.Stretch();
         c.pnl_TextContainer = texts.SceneObject;
-        var message = Ui.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 64));
-        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 64));
+        // Two lines of briefing at full size; a longer one shrinks to the box.
+        var message = Ui.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 76));
+        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 76));
         c.txt_LevelMessage = Ui.Label(message, "", 24, Color.White, TextAnchor.MiddleCenter, name: "Level Message");
         c.txt_LevelMessage.rectTransform.Stretch(18, 6, 18, 6);
+        c.txt_LevelMessage.resizeTextForBestFit = true;
+        c.txt_LevelMessage.resizeTextMinSize = 14;
         c.pnl_Message = message.SceneObject;
         c.pnl_Message.SetActive(false);
         var head = Ui.Label(root, "HEAD SHOT!", 48, Red, style: FontStyle.Bold, name: "Head Shot");
@@ -128,6 +133,7 @@ public sealed class GameplayHud
 
         // Overlay screens on a canvas above the HUD.
         var overlay = Ui.Canvas("Overlay Canvas", 20);
+        overlay.matchHeightWhenWider = true;
         c.scrnPaused = Screen(overlay, "Paused", "PAUSED", Amber, out var paused);
         Summary(c, c.scrnPaused, paused);
         Buttons(paused, ("RESUME", c.OnResume), ("REPLAY", c.OnReplay), ("HOME", c.OnHome));

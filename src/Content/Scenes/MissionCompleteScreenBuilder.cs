@@ -62,6 +62,10 @@ public static class MissionCompleteScreenBuilder
     {
         var t = Ui.Label(parent, text, size, color, style: FontStyle.Bold, name: name);
         t.rectTransform.Place(anchor, pos, box);
+        // One line, shrunk to its box rather than wrapped out of it.
+        t.wrap = false;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 10;
         return t;
     }
 
@@ -77,13 +81,9 @@ public static class MissionCompleteScreenBuilder
         badge.rectTransform.Place(new Vector2(0, 0), new Vector2(62, 2), new Vector2(40, 40));
         badge.raycastTarget = false;
         p.txt_PlayerLevel = Title(badge, "1", 17, Color.FromHex("#22180A"), new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(34, 22), "Level");
-        p.txt_PlayerLevel.resizeTextForBestFit = true;
         p.txt_PlayerName = Title(strip, "", 24, Color.White, new Vector2(0, 1), new Vector2(104, -14), new Vector2(184, 32), "Player Name");
         p.txt_PlayerName.alignment = TextAnchor.MiddleLeft;
-        // A name of the full sixteen characters stays on one line.
-        p.txt_PlayerName.wrap = false;
-        p.txt_PlayerName.resizeTextForBestFit = true;
-        p.txt_PlayerName.resizeTextMinSize = 10;
+        // A name of the full sixteen characters stays on one line (titles shrink rather than wrap).
         var track = Ui.RoundedImage(strip, "Perk Track", new Color(0, 0, 0, 0.6f), 8, new Vector2(184, 24));
         track.rectTransform.Place(new Vector2(0, 0), new Vector2(104, 18), new Vector2(184, 24));
         p.img_PlayerLevelBar = Ui.RoundedImage(track, "Perk Fill", Amber, 8);

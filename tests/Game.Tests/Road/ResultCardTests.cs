@@ -50,7 +50,7 @@ public class ResultCardTests
         {
             var amount = row.txt_RewardAmount!;
             var coin = amount.Transform.Parent!.SceneObject.GetComponentsInChildren<Image>().Single(i => i.SceneObject.Name == "Coin");
-            float textRight = Drawn(amount).XMax;
+            float textRight = TextFit.Drawn(amount).XMax;
             Assert.True(textRight < RectTransform.Of(coin.SceneObject).ScreenRect.X,
                 $"{row.name}: the amount ends at {textRight:0.0}, on the coin at {RectTransform.Of(coin.SceneObject).ScreenRect.X:0.0}");
             AssertOneLineInside(amount);
@@ -60,7 +60,7 @@ public class ResultCardTests
         Assert.Equal(LongName, name.text);
         AssertOneLineInside(name);
         var level = card.playerProfile.txt_PlayerLevel!.Transform.Parent!.SceneObject;
-        Assert.True(Drawn(name).Intersect(RectTransform.Of(level).ScreenRect).IsEmpty, "the name runs into the level badge");
+        Assert.True(TextFit.Drawn(name).Intersect(RectTransform.Of(level).ScreenRect).IsEmpty, "the name runs into the level badge");
         Assert.True(RectTransform.Of(card.SceneObject.Transform.GetChild(0).SceneObject).ScreenRect.XMax <= width, "the card runs off the screen");
     }
 
@@ -70,16 +70,6 @@ public class ResultCardTests
             .Where(r => r.txt_RewardAmount != null && r.txt_RewardAmount.SceneObject.ActiveInHierarchy);
         // Top to bottom as the player reads them; the total comes last.
         return all.OrderBy(r => RectTransform.Of(r.txt_RewardAmount!.SceneObject).ScreenRect.Y).ToList();
-    }
-
-    /// <summary>Where the glyphs of a one-line text land on screen, from its alignment and laid-out width.</summary>
-    private static UiRect Drawn(Text t)
-    {
-        var r = RectTransform.Of(t.SceneObject).ScreenRect;
-        float scale = RectTransform.Of(t.SceneObject).PixelScale.X;
-        float w = t.Layout.Lines.Max(l => l.Width) * scale;
-        float x = r.X + (r.Width - w) * Text.AlignmentFactors(t.alignment).X;
-        return new UiRect(x, r.Y, w, r.Height);
     }
 
     private static void AssertOneLineInside(Text t)
