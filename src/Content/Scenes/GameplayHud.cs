@@ -225,6 +225,8 @@ public sealed class GameplayHud
         var dim = Ui.Backdrop(root, name);
         card = Ui.Panel(dim, name + " Card", new Vector2(1160, 560));
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
+        // A 4:3 screen is narrower than the card.
+        card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1160; f.margin = 10; });
         var t = Ui.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
         // Every overlay takes clicks, so the mouse is free while one shows.

@@ -32,6 +32,10 @@ public class GameplayTextFitTests
         void Check(SceneObject root, string when)
         {
             host.Frames(1);
+            // The cards the texts sit on stay on screen too.
+            foreach (var card in root.GetComponentsInChildren<Engine.UI.RectTransform>().Where(r => r.SceneObject.Name.EndsWith(" Card") && r.SceneObject.ActiveInHierarchy))
+                if (card.ScreenRect is var r && (r.X < -0.5f || r.XMax > width + 0.5f || r.Y < -0.5f || r.YMax > height + 0.5f))
+                    problems.Add($"{when}: {card.SceneObject.Path} ({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0}) leaves the screen");
             problems.AddRange(TextFit.Problems(root, width, height).Select(p => when + ": " + p));
             if (root == hud) problems.AddRange(TextFit.CoveredByControls(hud).Select(p => when + ": " + p));
         }

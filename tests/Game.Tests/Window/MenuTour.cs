@@ -74,6 +74,9 @@ internal sealed class MenuTour : Tour
         Shot("modes");
         Tap(Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
         Shot("episodes");
+        Tap(Find<UIEpisodeSelection>().episodes[1].btn_Unlock!); Run(60);
+        Shot("episode-video");
+        Tap(Find<UIRewardedVideoOverlay>().btn_Close!); Settle();
         Press(Key.Escape); Settle();
         Tap(Nav(UIScreenType.ModeSelection, UIScreenType.OpenentSelection)); Settle();
         Shot("opponents");
