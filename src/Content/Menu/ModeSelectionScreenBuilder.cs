@@ -43,6 +43,8 @@ public static class ModeSelectionScreenBuilder
             // Every mode starts blue; the locks below grey out the ones not yet open.
             var b = Button(column, m.name.ToUpperInvariant(), ButtonStyle.Secondary,
                 new Vector2(ModeWidth, ModeHeight), name: m.name).At(0.5f, 1, 0, y, ModeWidth, ModeHeight);
+            // The name keeps clear of the lock badge on both sides, so it stays centred.
+            b.GetComponentInChildren<Text>()!.rectTransform.Stretch(50, 6, 50, 10);
             var badge = Ui.Image(b, "Locked", MenuTheme.TextMuted, Icons.Lock, new Vector2(28, 28)).At(1, 0.5f, -16, 2, 28, 28);
             badge.preserveAspect = true;
             badge.raycastTarget = false;

@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
+using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -41,6 +42,11 @@ public class ModeScreenLookTests
         GoTo(host, UIScreenType.ModeSelection);
         var looks = Modes.gameModes.Where(LooksLocked).Select(m => m.index).ToArray();
         Assert.Equal(locked, looks);
+        foreach (var mode in Modes.gameModes)
+        {
+            var label = TextFit.Drawn(mode.btn_Mode!.GetComponentInChildren<Text>()!);
+            Assert.True(label.Intersect(RectTransform.Of(mode.obj_Locked!).ScreenRect).IsEmpty, mode.name + "'s name runs under its lock");
+        }
         Assert.NotSame(Locks.spr_Locked, Locks.spr_Open);
     }
 
