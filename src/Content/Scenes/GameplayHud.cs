@@ -31,6 +31,8 @@ public sealed class GameplayHud
     {
         var h = new GameplayHud();
         h.canvas = UIBuilder.Canvas("HUD Canvas", 10);
+        // A wide screen widens the HUD rather than squeezing the thumb controls up into the texts.
+        h.canvas.matchHeightWhenWider = true;
         var root = h.canvas;
 
         // Health: frame with a red-to-green fill.
@@ -114,10 +116,13 @@ public sealed class GameplayHud
         var texts = UIBuilder.Object("Text Container", root);
         texts.Stretch();
         c.pnl_TextContainer = texts.SceneObject;
-        var message = UIBuilder.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 64));
-        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 64));
+        // Two lines of briefing at full size; a longer one shrinks to the box.
+        var message = UIBuilder.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 76));
+        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 76));
         c.txt_LevelMessage = UIBuilder.Label(message, "", 24, Color.White, TextAnchor.MiddleCenter, name: "Level Message");
         c.txt_LevelMessage.rectTransform.Stretch(18, 6, 18, 6);
+        c.txt_LevelMessage.resizeTextForBestFit = true;
+        c.txt_LevelMessage.resizeTextMinSize = 14;
         c.pnl_Message = message.SceneObject;
         c.pnl_Message.SetActive(false);
         var head = UIBuilder.Label(root, "HEAD SHOT!", 48, Red, style: FontStyle.Bold, name: "Head Shot");
@@ -129,6 +134,7 @@ public sealed class GameplayHud
 
         // Overlay screens on a canvas above the HUD.
         var overlay = UIBuilder.Canvas("Overlay Canvas", 20);
+        overlay.matchHeightWhenWider = true;
         c.scrnPaused = Screen(overlay, "Paused", "PAUSED", Amber, out var paused);
         Summary(c, c.scrnPaused, paused);
         Buttons(paused, ("RESUME", c.OnResume), ("REPLAY", c.OnReplay), ("HOME", c.OnHome));
@@ -220,6 +226,8 @@ public sealed class GameplayHud
         var dim = UIBuilder.Backdrop(root, name);
         card = UIBuilder.Panel(dim, name + " Card", new Vector2(1160, 560));
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
+        // A 4:3 screen is narrower than the card.
+        card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1160; f.margin = 10; });
         var t = UIBuilder.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
         // Every overlay takes clicks, so the mouse is free while one shows.

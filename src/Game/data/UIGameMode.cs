@@ -18,5 +18,7 @@ public class UIGameMode
     public Button? btn_Mode;
     /// <summary>Highlighted while the mode is selected.</summary>
     public SceneObject? objAnim;
+    /// <summary>A lock badge on the mode's button, shown while the mode is locked (optional).</summary>
+    public SceneObject? obj_Locked;
     public UILevelData[] levels = [];
 }

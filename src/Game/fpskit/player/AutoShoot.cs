@@ -30,6 +30,31 @@ public static class AutoShoot
         return agent is not null && !(agent is EngineObject e && e == null) && agent.IsPlayerCompanion;
     }
 
+    /// <summary>
+    /// Follows the combatant under the view. Another object normally keeps the last colour, but not
+    /// once that combatant has died: its body no longer stops the ray, and the wall behind it would
+    /// keep the crosshair red on a dead man. Returns the hit to apply.
+    /// </summary>
+    public static ViewHit Track(ViewHit hit, Collider? collider, ref CharacterDamage? target)
+    {
+        switch (hit)
+        {
+            case ViewHit.Combatant:
+            case ViewHit.Companion:
+                var zone = collider != null ? collider.GetComponent<LocationDamage>() : null;
+                target = zone != null ? zone.Owner : null;
+                return hit;
+            case ViewHit.Other:
+                if (target is null) return hit;
+                if (target != null && !target.Dead) return hit;
+                target = null;
+                return ViewHit.Nothing;
+            default:
+                target = null;
+                return hit;
+        }
+    }
+
     /// <summary>In third person the crosshair goes back to normal and auto-shoot lets go of the trigger.</summary>
     public static void ApplyThirdPerson(bool autoShoot, CrosshairController? crosshair, InputControl? input)
     {
