@@ -37,6 +37,7 @@ internal abstract class Tour
     {
         var r = RectTransform.Of(target.SceneObject).ScreenRect;
         if (r.IsEmpty) throw new InvalidOperationException(target.SceneObject.Path + " has no area on screen");
+        if (Input.CursorLocked) throw new InvalidOperationException(target.SceneObject.Path + " is out of reach: the cursor is locked for mouse look");
         var c = r.Center;
         Input.Push(InputEvent.Move(c.X, c.Y)); Run(1);
         Input.Push(InputEvent.Down(Key.Mouse0)); Run(1);
