@@ -130,6 +130,7 @@ public sealed class WindowHost : IDisposable
         renderer?.Dispose();
         renderer = null;
         if (Input.Source == windowInput || Input.Source == InputOverride) Input.Source = null;
+        windowInput.Dispose();
         Application.HasWindow = false;
         Application.UrlOpener = null;
         Rl.CloseWindow();
