@@ -1,4 +1,5 @@
 using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
@@ -12,6 +13,12 @@ namespace FrontlineStrike.Game.Tests.Gameplay;
 /// <summary>Keys and HUD buttons of a real mission, pressed and clicked as a player does.</summary>
 public class MissionControlsTests
 {
+    private sealed class ClickCounter : AudioSource
+    {
+        public int Plays;
+        public override void Play() => Plays++;
+    }
+
     [Fact]
     public void Number_keys_draw_the_weapons_the_player_holds_in_their_order()
     {
@@ -30,5 +37,21 @@ public class MissionControlsTests
             host.RunFor(1.5f);
             Assert.Equal((key, drawn), (key, weapons.CurrentWeapon!.weaponKey));
         }
+    }
+
+    [Fact]
+    public void The_auto_shoot_button_clicks_like_every_other_button()
+    {
+        using var host = new HeadlessHost();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        var click = new SceneObject("Click").AddComponent<ClickCounter>();
+        GameConfiguration.audio_PlayButton = click;
+        var c = GamePlayController.Instance!;
+
+        PlayerInput.Press(host, Key.Tab);
+        PlayerInput.Tap(host, c.btn_AutoShoot!);
+        Assert.Equal(1, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey));
+        Assert.Equal(1, click.Plays);
     }
 }
