@@ -2,11 +2,7 @@ using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
-using FrontlineStrike.Engine.UI;
-using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
-using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Road;
 using FrontlineStrike.Game.Tests.Support;
 
@@ -15,24 +11,6 @@ namespace FrontlineStrike.Game.Tests.Gameplay;
 /// <summary>Who has the mouse from a mission's end to the next attempt, clicked as a player clicks.</summary>
 public class MissionCursorTests
 {
-    private static MissionComplete DieAndWaitForResult(HeadlessHost host)
-    {
-        Component.FindObjectOfType<FPSPlayer>()!.ApplyDamage(1000f);
-        var result = Component.FindObjectOfType<MissionComplete>(true)!;
-        Assert.True(host.RunUntil(() => result.SceneObject.ActiveInHierarchy, 8f));
-        host.Frames(2);
-        return result;
-    }
-
-    private static GamePlayController Restart(HeadlessHost host, MissionComplete result)
-    {
-        var old = GamePlayController.Instance!;
-        PlayerInput.Tap(host, result.btn_Restart!.GetComponent<Button>()!);
-        Assert.True(host.RunUntil(() => GamePlayController.Instance is { } c && c != old, 8f));
-        host.Frames(3);
-        return GamePlayController.Instance!;
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -44,14 +22,10 @@ public class MissionCursorTests
         host.Frames(3);
         Assert.True(Input.CursorLocked);
 
-        var result = DieAndWaitForResult(host);
+        var result = MissionEnd.DieAndWaitForResult(host);
         Assert.False(Input.CursorLocked);
-        if (mainMenu)
-        {
-            PlayerInput.Tap(host, result.btn_MainMenu!.GetComponent<Button>()!);
-            Assert.True(host.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu, 8f));
-        }
-        else Restart(host, result);
+        if (mainMenu) MissionEnd.MainMenu(host, result);
+        else MissionEnd.Restart(host, result);
     }
 
     [Fact]
@@ -64,7 +38,7 @@ public class MissionCursorTests
         PlayerInput.Press(host, Key.Tab);
         Assert.False(Input.CursorLocked);
 
-        Restart(host, DieAndWaitForResult(host));
+        MissionEnd.Restart(host, MissionEnd.DieAndWaitForResult(host));
         Assert.True(Input.CursorLocked);
         var look = Component.FindObjectOfType<FPSPlayer>()!.mouseLook!;
         float yaw = look.yaw;
