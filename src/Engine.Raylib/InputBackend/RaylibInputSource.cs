@@ -51,7 +51,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         else
         {
             var p = device.MousePosition;
-            if (p != lastPointer)
+            // Also when the engine moved its pointer: locked and freed within one frame, it sits at the centre.
+            if (p != lastPointer || EngineInput.MousePosition != p)
             {
                 lastPointer = p;
                 into.Add(InputEvent.Move(p.X, p.Y));

@@ -49,6 +49,22 @@ public class InputBackendTests
     }
 
     [Fact]
+    public void A_cursor_locked_and_freed_within_one_frame_leaves_the_pointer_where_the_mouse_is()
+    {
+        using var host = new HeadlessHost();
+        var device = new ScriptedRaylibInput { MousePosition = new(100, 650) };
+        Input.Source = new RaylibInputSource(device);
+        host.Frames(1);
+        Assert.Equal(device.MousePosition, Input.MousePosition);
+
+        // One overlay hides (locking the cursor) as the next shows (freeing it): the mouse itself never moved.
+        Input.CursorLocked = true;
+        Input.CursorLocked = false;
+        host.Frames(1);
+        Assert.Equal(device.MousePosition, Input.MousePosition);
+    }
+
+    [Fact]
     public void Clicks_and_typing_shorter_than_a_frame_register_a_new_player()
     {
         using var host = new HeadlessHost();
