@@ -137,6 +137,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         renderer?.Dispose();
         renderer = null;
         if (Input.Source == windowInput || Input.Source == InputOverride) Input.Source = null;
+        windowInput.Dispose();
         Application.HasWindow = false;
         Application.UrlOpener = null;
         Rl.CloseWindow();

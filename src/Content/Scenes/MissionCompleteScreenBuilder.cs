@@ -35,6 +35,8 @@ public static class MissionCompleteScreenBuilder
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 600));
         card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1180; f.margin = 10; });
         var screen = dim.SceneObject.AddComponent<MissionComplete>();
+        // Its buttons take clicks: the mouse is free while it shows, as on every other overlay.
+        dim.SceneObject.AddComponent<CursorFreeingScreen>();
 
         // The result sets the title; this one shows only if nothing did.
         screen.txt_Title = Title(card, "MISSION REWARDS", 44, Amber, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60));

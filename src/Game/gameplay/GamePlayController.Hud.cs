@@ -57,6 +57,7 @@ public partial class GamePlayController
         bool on = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameAutoShootKey, on ? 0 : 1);
         RefreshAutoShoot();
+        GameConfiguration.PlayButtonSound();
     }
 
     /// <summary>Auto-shoot replaces the fire buttons.</summary>
