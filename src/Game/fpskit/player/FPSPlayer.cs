@@ -154,7 +154,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
         viewCollider = hit ? info.Collider : null;
         lastViewHit = AutoShoot.Classify(hit, viewCollider);
-        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
+        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input, AutoShoot.FiresOnPresses(playerWeaponsComponent?.CurrentWeapon));
     }
 
     // The third-person camera sits behind the body, so orders follow the camera's own ray there.
