@@ -120,17 +120,20 @@ public static class GameplayScenes
     {
         foreach (var nest in map.sniperNests)
         {
-            // The mean of the directions, not of the positions: posts spread in range as well as bearing.
+            // The middle bearing of the posts, not their centre: posts spread in range as well as
+            // bearing, and the centre of a sweep split by a tall building is that building.
             var sum = Vector3.Zero;
-            foreach (var post in nest.Posts)
-            {
-                var to = (post.Spawn.Position - nest.Start.Position).Flat();
-                if (to.LengthSquared() > 0.01f) sum += Vector3.Normalize(to);
-            }
-            if (sum.LengthSquared() > 1e-4f) nest.Start.Rotation = Rotation.LookRotation(Vector3.Normalize(sum), Vec3.Up);
+            foreach (var post in nest.Posts) sum += Vector3.Normalize((post.Spawn.Position - nest.Start.Position).Flat() + new Vector3(0f, 0f, 1e-4f));
+            if (sum.LengthSquared() < 1e-4f) continue;
+            float mean = Bearing(sum);
+            var turns = nest.Posts.Select(p => Mathf.DeltaAngle(mean, Bearing(p.Spawn.Position - nest.Start.Position))).OrderBy(a => a).ToArray();
+            float middle = turns.Length % 2 == 1 ? turns[turns.Length / 2] : (turns[turns.Length / 2 - 1] + turns[turns.Length / 2]) * 0.5f;
+            nest.Start.Rotation = Rotation.Euler(0f, mean + middle, 0f);
         }
         Face(map.genericLevelStartPoints, map.genericEnemySpawnPoints);
     }
+
+    private static float Bearing(Vector3 d) => MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
 
     private static void Face(Transform[] starts, Transform[] towards)
     {
