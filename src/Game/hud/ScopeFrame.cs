@@ -20,6 +20,7 @@ public class ScopeFrame : Behaviour
     public CanvasGroup[] hidden = [];
 
     private float laidOut = -1f;
+    private Canvas? canvas;
 
     /// <summary>The lens size for a canvas of <paramref name="size"/> canvas units.</summary>
     public float LensSize(Vector2 size) => MathF.Max(0f, MathF.Min(size.Y, size.X - 2f * column));
@@ -41,7 +42,7 @@ public class ScopeFrame : Behaviour
 
     private void Layout()
     {
-        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        if (canvas == null) canvas = SceneObject.GetComponentInParent<Canvas>();
         if (lens == null || canvas == null) return;
         float d = LensSize(canvas.CanvasSize);
         if (d == laidOut) return;

@@ -91,13 +91,17 @@ public class SniperModeTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_runner_reaching_an_exit_fails_the_mission_and_one_shot_a_step_before_does_not(bool shootFirst)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_runner_reaching_an_exit_fails_the_mission_and_one_shot_a_step_before_does_not(int episode, bool shootFirst)
     {
         using var host = new HeadlessHost();
-        // Desert level 6: runners, the first bound for the west gate, beyond the range at which soldiers spot the nest.
-        var c = Launch(host, 0, 6);
+        // Level 6 sends runners on every map; the first runs beyond the range at which soldiers spot the nest.
+        var c = Launch(host, episode, 6);
         var fps = Player(c);
         fps.invulnerable = true;
         var runner = Enemies().First(a => a.patrolOnce);
@@ -114,8 +118,9 @@ public class SniperModeTests
         {
             if (shootFirst && !shot && runner.SceneObject.ActiveSelf)
             {
-                // The step before the exit: a metre and a half short of its volume.
-                var aim = ViewAim.Torso(runner) + (runner.agent?.velocity ?? Vector3.Zero) * HeadlessHost.DefaultStep;
+                // The step before the exit: a metre and a half short of its volume. A runner shows its
+                // side to the nest, so its arm may cover the chest; the head is bare.
+                var aim = ViewAim.Head(runner) + (runner.agent?.velocity ?? Vector3.Zero) * HeadlessHost.DefaultStep;
                 float off = ViewAim.Toward(fps.mouseLook!, aim);
                 if (DistanceToBox(box, runner.Transform.Position) < 1.5f)
                 {

@@ -36,6 +36,14 @@ internal static class ViewAim
         return best != null ? best.Bounds.Center : agent.Transform.Position + Vector3.UnitY;
     }
 
+    /// <summary>The middle of the head of <paramref name="agent"/>.</summary>
+    public static Vector3 Head(AI agent)
+    {
+        foreach (var part in agent.SceneObject.GetComponentsInChildren<LocationDamage>())
+            if (part.isHead && part.GetComponent<Collider>() is { } c) return c.Bounds.Center;
+        return Torso(agent);
+    }
+
     private static float Yaw(Vector3 d) => MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
     private static float Pitch(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
 }
