@@ -34,6 +34,7 @@ public sealed class GameplayHud
         // A wide screen widens the HUD rather than squeezing the thumb controls up into the texts.
         h.canvas.matchHeightWhenWider = true;
         var root = h.canvas;
+        var scope = GameplayScope.Overlay(root);
 
         // Health: frame with a red-to-green fill.
         var health = UIBuilder.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
@@ -102,15 +103,17 @@ public sealed class GameplayHud
         var crosshair = root.SceneObject.AddComponent<CrosshairController>();
         crosshair.imgsCrossHair = [cross];
 
-        // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
-        var scope = UIBuilder.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
-        scope.rectTransform.Stretch();
-        scope.preserveAspect = true;
-        scope.raycastTarget = false;
-        c.scrnScope = scope.SceneObject;
-        c.scrnScope.SetActive(false);
+        // While the scope is up the health, kit and grenade controls hide; the frame below clears the rest off the lens.
+        c.scrnScope = scope;
         crosshair.hideWhileShown = c.scrnScope;
         c.zoomScrnObjects = [health.SceneObject, grenade.SceneObject, c.btn_MedicalKit.SceneObject];
+        // A rifle that fires only through its scope says so when pulled without it.
+        var scopeHint = ScopeHintPlate(root);
+        root.SceneObject.AddComponent<ScopeHint>(sh =>
+        {
+            sh.label = scopeHint;
+            sh.weapons = c.player?.GetComponent<FPSPlayer>()?.weaponObj?.GetComponent<PlayerWeapons>();
+        });
 
         // Floating numbers, the mission message and the head-shot banner.
         var texts = UIBuilder.Object("Text Container", root);
@@ -153,6 +156,16 @@ public sealed class GameplayHud
         c.pnl_Weapons = list.Transform;
         c.itemWeapon = WeaponTileTemplate(overlay);
 
+        // The columns beside the lens keep the fire button, the scope toggle and the kill count (corner places).
+        GameplayScope.Frame(scope,
+        [
+            (h.touch.fireButtons[0], new Vector2(1, 0), new Vector2(-10, 215)),
+            (h.zoomButton, new Vector2(1, 0), new Vector2(-53, 88)),
+            (counter.SceneObject, new Vector2(0, 1), new Vector2(10, -30)),
+            (c.txt_levelIndex.SceneObject, new Vector2(0, 1), new Vector2(10, -92)),
+        ],
+        [h.touch.jump.SceneObject, h.touch.crouch.SceneObject, h.touch.reload.SceneObject, h.touch.nextWeapon.SceneObject, c.pnl_Message]);
+
         MissionCompleteScreenBuilder.Build(overlay, c);
         return h;
     }
@@ -183,6 +196,19 @@ public sealed class GameplayHud
         rt.anchorMin = rt.anchorMax = anchor;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = centre;
+    }
+
+    /// <summary>The plate under the crosshair that says a scoped rifle fires only through its scope (hidden).</summary>
+    public static SceneObject ScopeHintPlate(Component root)
+    {
+        var plate = UIBuilder.RoundedImage(root, "Scope Hint", Glass, 10, new Vector2(300, 44));
+        plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(300, 44));
+        plate.raycastTarget = false;
+        var label = UIBuilder.Label(plate, "SCOPE IN TO FIRE", 24, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Scope Hint Text");
+        label.rectTransform.Stretch();
+        label.raycastTarget = false;
+        plate.SceneObject.SetActive(false);
+        return plate.SceneObject;
     }
 
     private static SceneObject TeamBar(Component root, string name, out Text? a, out Text? b, out Text? timer)

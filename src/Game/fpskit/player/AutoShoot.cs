@@ -62,14 +62,28 @@ public static class AutoShoot
         if (autoShoot && input != null) input.fireHold = false;
     }
 
-    /// <summary>Applies what the view ray found; other objects leave colour and trigger as they were.</summary>
-    public static void Apply(ViewHit hit, bool autoShoot, CrosshairController? crosshair, InputControl? input)
+    /// <summary>
+    /// Whether a held trigger alone leaves <paramref name="w"/> silent: single-shot and burst guns
+    /// fire on presses, so auto-shoot presses again for every shot (the gun's cadence spaces them).
+    /// Grenades and the knife are never fired by auto-shoot.
+    /// </summary>
+    public static bool FiresOnPresses(WeaponBehavior? w) => w != null && w.Stats.fireMode is FireMode.Single or FireMode.Burst;
+
+    /// <summary>
+    /// Applies what the view ray found; other objects leave colour and trigger as they were.
+    /// <paramref name="pressEachShot"/> makes auto-shoot press the trigger too (see <see cref="FiresOnPresses"/>).
+    /// </summary>
+    public static void Apply(ViewHit hit, bool autoShoot, CrosshairController? crosshair, InputControl? input, bool pressEachShot = false)
     {
         switch (hit)
         {
             case ViewHit.Combatant:
                 if (crosshair != null) crosshair.SetAimedColor();
-                if (autoShoot && input != null) input.fireHold = true;
+                if (autoShoot && input != null)
+                {
+                    input.fireHold = true;
+                    if (pressEachShot) input.firePress = true;
+                }
                 break;
             case ViewHit.Companion:
                 if (!autoShoot && crosshair != null) crosshair.SetAimedColor();

@@ -160,7 +160,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         viewCollider = hit ? info.Collider : null;
         if (hit) { viewPoint = info.Point; viewNormal = info.Normal; }
         lastViewHit = AutoShoot.Track(AutoShoot.Classify(hit, viewCollider), viewCollider, ref viewTarget);
-        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
+        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input, AutoShoot.FiresOnPresses(playerWeaponsComponent?.CurrentWeapon));
     }
 
     // The third-person camera sits behind the body, so orders follow the camera's own ray there.

@@ -34,6 +34,8 @@ public sealed class WeaponStats
     /// <summary>Seconds between the start of a knife swing and its blow.</summary>
     public float meleeSwingDelay;
     public bool silent;
+    /// <summary>Fires only while zoomed: a scoped rifle is not fired from the hip.</summary>
+    public bool firesOnlyZoomed;
 
     public WeaponStats Clone() => (WeaponStats)MemberwiseClone();
 }
