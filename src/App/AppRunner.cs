@@ -42,6 +42,7 @@ public static class AppRunner
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
 
+        Application.Version = AppVersion.Current;
         World.CreateFresh();
         Rand.Seed(seed);
         Prefs.Open(ProfileLocation.Resolve(options.ProfileDir is null ? Array.Empty<string>() : new[] { "--profile-dir", options.ProfileDir }));
@@ -88,7 +89,7 @@ public static class AppRunner
 
     private static int RunWindow(AppOptions options, string scene, InputReplaySource? replay, bool fixedStep)
     {
-        var window = new WindowOptions { FixedStep = fixedStep };
+        var window = new WindowOptions { FixedStep = fixedStep, Title = $"{Application.ProductName} {Application.Version}" };
         if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
         using var host = new WindowHost(window);
         if (!host.Open()) return 1;

@@ -57,7 +57,8 @@ public sealed class WindowHost : IDisposable
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, Application.ProductName);
+        string title = options.Title ?? Application.ProductName;
+        Rl.InitWindow(options.Width, options.Height, title);
         if (!Rl.IsWindowReady())
         {
             Log.Error("The window could not be opened");
@@ -68,6 +69,7 @@ public sealed class WindowHost : IDisposable
         IsOpen = true;
         renderer = new SceneRenderer();
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Log.Info($"{title}: window open at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}");
         Application.HasWindow = true;
         Application.UrlOpener = DesktopUrlOpener.Open;
         return true;

@@ -9,6 +9,9 @@ public static class Application
     public static string CompanyName { get; set; } = "Krell";
     public static string Identifier { get; set; } = "com.krell.frontlinestrike";
 
+    /// <summary>The program's version as players see it; empty until the executable sets it.</summary>
+    public static string Version { get; set; } = "";
+
     /// <summary>True in the window; false headless (web pages are then only logged).</summary>
     public static bool HasWindow { get; set; }
 
