@@ -1,4 +1,5 @@
 using FrontlineStrike.Content;
+using FrontlineStrike.Content.Art;
 using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Audio;
@@ -89,7 +90,12 @@ public static class AppRunner
 
     private static int RunWindow(AppOptions options, string scene, InputReplaySource? replay, bool fixedStep)
     {
-        var window = new WindowOptions { FixedStep = fixedStep, Title = $"{Application.ProductName} {Application.Version}" };
+        var window = new WindowOptions
+        {
+            FixedStep = fixedStep,
+            Title = $"{Application.ProductName} {Application.Version}",
+            Icon = GameIcon.Picture(GameIcon.WindowSize),
+        };
         if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
         using var host = new WindowHost(window);
         if (!host.Open()) return 1;

@@ -1,6 +1,7 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Raylib.InputBackend;
 using FrontlineStrike.Engine.Raylib.Rendering;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 using KeyboardKey = Raylib_cs.KeyboardKey;
@@ -65,6 +66,7 @@ public sealed class WindowHost : IDisposable
             return false;
         }
         Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
+        if (options.Icon is not null) SetIcon(options.Icon);
         if (options.TargetFps > 0) Rl.SetTargetFPS(options.TargetFps);
         IsOpen = true;
         renderer = new SceneRenderer();
@@ -73,6 +75,22 @@ public sealed class WindowHost : IDisposable
         Application.HasWindow = true;
         Application.UrlOpener = DesktopUrlOpener.Open;
         return true;
+    }
+
+    /// <summary>Gives the open window <paramref name="icon"/>; the desktop keeps its own copy of the pixels.</summary>
+    public unsafe void SetIcon(PixelImage icon)
+    {
+        fixed (Color32* px = icon.Pixels)
+        {
+            Rl.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = px,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>
