@@ -8,12 +8,7 @@ namespace FrontlineStrike.Engine.Core;
 /// A record without this mark is shared by clones, and a struct without it is copied by value.
 /// The annotation keeps the fields and constructors that cloning reads when the program is trimmed.
 /// </summary>
-[DynamicallyAccessedMembers(ConfigRecord.Members)]
+[DynamicallyAccessedMembers(
+    DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+    | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)]
 public interface IConfigRecord { }
-
-internal static class ConfigRecord
-{
-    public const DynamicallyAccessedMemberTypes Members =
-        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
-        | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
-}
