@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.UI;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>A mode as shown by the mode selection; its name must equal the gameplay mode's name.</summary>
-public class UIGameMode
+public class UIGameMode : IConfigRecord
 {
     public string name = "";
     public GameModes mode;

@@ -1,7 +1,9 @@
+using FrontlineStrike.Engine.Core;
+
 namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>Handling of one weapon: the numbers a weapon component starts from.</summary>
-public sealed class WeaponStats
+public sealed class WeaponStats : IConfigRecord
 {
     public FireMode fireMode = FireMode.Single;
     /// <summary>Seconds between shots (between bursts for burst weapons).</summary>
