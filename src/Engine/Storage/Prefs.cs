@@ -74,6 +74,9 @@ public static class Prefs
 
     public static bool HasKey(string key) => values.ContainsKey(key ?? "");
 
+    /// <summary>Every key stored, in no set order.</summary>
+    public static IReadOnlyCollection<string> Keys => values.Keys;
+
     public static void DeleteKey(string key)
     {
         key ??= "";
