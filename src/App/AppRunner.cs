@@ -149,7 +149,7 @@ public static class AppRunner
             : stopAtReplayEnd && run.Replay!.Finished ? "replay ended"
             : run.Options.Frames is int limit && frames >= limit ? "frame limit"
             : backend.Closed ? "window closed" : "quit";
-        if (run.EndedBy == "replay ended") Log.Info($"The replay ended at frame {frames}; a headless run without --frames stops there.");
+        if (run.EndedBy == "replay ended") Log.Info($"The replay ended after {frames} frames; a headless run without --frames stops there.");
         return ExitCodes.Ok;
     }
 

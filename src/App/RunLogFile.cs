@@ -48,8 +48,7 @@ public sealed class RunLogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var path = System.IO.Path.Combine(folder, $"{Prefix}{stamp}-{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}{Suffix}");
-            var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var (path, writer) = CreateNew(System.IO.Path.Combine(folder, $"{Prefix}{stamp}-{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}"));
             DropOld(folder);
             var file = new RunLogFile(path, writer);
             writer.WriteLine($"{Application.ProductName} {Application.Version}, started {DateTime.Now:yyyy-MM-dd HH:mm:ss}: {string.Join(' ', Environment.GetCommandLineArgs().Skip(1))}");
@@ -62,10 +61,27 @@ public sealed class RunLogFile : IDisposable
         }
     }
 
+    /// <summary>A file of this run's own: runs started in one second by one process get -2, -3, ...</summary>
+    private static (string, StreamWriter) CreateNew(string stem)
+    {
+        for (int n = 1; ; n++)
+        {
+            var path = stem + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture)) + Suffix;
+            try
+            {
+                return (path, new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)) { AutoFlush = true });
+            }
+            catch (IOException) when (n < 100 && File.Exists(path))
+            {
+            }
+        }
+    }
+
     private static void DropOld(string folder)
     {
-        // Names start with the time, so the order of names is the order of runs.
-        var runs = Directory.GetFiles(folder, Prefix + "*" + Suffix).Order(StringComparer.Ordinal).ToList();
+        // Oldest first: a run's file was last written when it ended.
+        var runs = Directory.GetFiles(folder, Prefix + "*" + Suffix)
+            .OrderBy(File.GetLastWriteTimeUtc).ThenBy(p => p, StringComparer.Ordinal).ToList();
         for (int i = 0; i < runs.Count - Kept; i++)
         {
             try { File.Delete(runs[i]); }

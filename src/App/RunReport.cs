@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -20,7 +21,7 @@ public static class RunReport
     public static byte[] Build(RunFacts facts, FrameStats stats, IReadOnlyList<MissionRecord> missions)
     {
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteString("product", Application.ProductName);
