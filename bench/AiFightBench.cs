@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using FrontlineStrike.Content.Combatants;
 using FrontlineStrike.Engine.Core;
@@ -12,12 +13,55 @@ using FrontlineStrike.Game.FpsKit;
 namespace FrontlineStrike.Bench;
 
 /// <summary>
-/// Game logic of one frame with 30 rigged combatants fighting (two sides of 15 on the 150 m
-/// map, tough enough to last the run): median and 99th percentile, bytes allocated per frame.
+/// Game logic of one frame with N rigged combatants fighting, half against half, on the 150 m
+/// map, tough enough to last the run: an early window (the first 15 s, closing in and planning)
+/// and a steady one (the next 15 s), each with its median and 99th percentile, plus bytes
+/// allocated per frame. <c>ai [N ...]</c>; 30 when no N is given. With several N the cost per
+/// agent is compared against the smallest N of 30 or more.
 /// </summary>
 public static class AiFightBench
 {
-    public static void Run()
+    private const int WindowFrames = 900;
+
+    public static int Run(string[] args)
+    {
+        var counts = new List<int>();
+        foreach (var a in args)
+        {
+            if (!int.TryParse(a, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 2 || n > 1000)
+            {
+                Console.Error.WriteLine($"ai: '{a}' is not a number of combatants (2 to 1000)");
+                return 2;
+            }
+            counts.Add(n);
+        }
+        if (counts.Count == 0) counts.Add(30);
+
+        Fight(10, 120); // warms the code paths so the first measured run pays no compilation
+        var results = new List<FightResult>();
+        foreach (int n in counts)
+        {
+            var r = Fight(n, WindowFrames);
+            results.Add(r);
+            Console.WriteLine(r);
+        }
+        if (results.Count > 1) PerAgent(results);
+        return 0;
+    }
+
+    private static void PerAgent(List<FightResult> results)
+    {
+        var reference = results.Where(r => r.Agents >= 30).OrderBy(r => r.Agents).FirstOrDefault() ?? results[0];
+        foreach (var r in results)
+        {
+            double early = r.Early.Median / r.Agents * 1000, steady = r.Steady.Median / r.Agents * 1000;
+            Console.WriteLine($"ai N={r.Agents}: per agent early {early:F1} µs, steady {steady:F1} µs; " +
+                              $"against N={reference.Agents}: early ×{early / (reference.Early.Median / reference.Agents * 1000):F2}, " +
+                              $"steady ×{steady / (reference.Steady.Median / reference.Agents * 1000):F2}");
+        }
+    }
+
+    private static FightResult Fight(int n, int frames)
     {
         using var host = new HeadlessHost(strict: false);
         var geometry = new ColliderGeometrySource(1 << Layers.Combatant | 1 << Layers.Player | 1 << Layers.PlayerHitZone);
@@ -34,33 +78,59 @@ public static class AiFightBench
         host.Frames(1);
 
         var random = new Random(11);
-        for (int i = 0; i < 30; i++)
+        int placed = 0;
+        for (int i = 0; i < n; i++)
         {
             bool blue = i % 2 == 0;
-            var centre = new Vector3(blue ? -12f : 12f, 0, (i / 2 - 7) * 3f);
-            if (!NavMesh.SamplePosition(centre + new Vector3((float)random.NextDouble() * 4 - 2, 0, 0), out var hit, 6f, NavMesh.DefaultArea)) continue;
+            // Each side stands in ranks of up to 20, 2.5 m apart, the front ranks 24 m from each other.
+            int k = i / 2, rank = k / 20, file = k % 20;
+            var spot = new Vector3((blue ? -1 : 1) * (12f + rank * 2.5f), 0, (file - 9.5f) * 3f);
+            spot.X += (float)random.NextDouble() * 2 - 1;
+            if (!NavMesh.SamplePosition(spot, out var hit, 6f, NavMesh.DefaultArea)) continue;
             var clone = SceneObject.Instantiate(templates[blue ? 1 : 0], hit.position, Rotation.Euler(0, blue ? 90 : -90, 0));
             clone.SetActive(true);
             var ai = clone.GetComponent<AI>()!;
             ai.followPlayer = false;
             ai.SetMyReady(null, true, true, false, false, 1e7f, 1f, null, EnemyType.Simple);
+            placed++;
         }
+        host.Frames(1);
 
-        host.RunFor(4f); // spawn, first sight, engagements under way
-        const int frames = 900;
+        var early = Measure(host, frames);
+        var steady = Measure(host, frames);
+        int fighting = 0;
+        foreach (var ai in Component.FindObjectsOfType<AI>()) if (ai.target != null) fighting++;
+        return new FightResult(placed, fighting, early, steady);
+    }
+
+    private static WindowFigures Measure(HeadlessHost host, int frames)
+    {
         var samples = new double[frames];
+        var nav = host.World.GetSystem<NavigationSystem>();
+        int moving = 0, mostSearches = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
         {
             long t0 = Stopwatch.GetTimestamp();
             host.Frames(1);
             samples[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            mostSearches = Math.Max(mostSearches, nav.SearchesLastFrame);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        foreach (var a in nav.Agents) if (a.velocity.LengthSquared() > 0.25f) moving++;
         Array.Sort(samples);
-        int fighting = 0;
-        foreach (var ai in Component.FindObjectsOfType<AI>()) if (ai.target != null) fighting++;
-        Console.WriteLine($"ai fight: 30 agents, {fighting} with a target; frame median {samples[frames / 2]:F3} ms, " +
-                          $"p99 {samples[frames * 99 / 100]:F3} ms; {bytes / (double)frames:F0} bytes allocated per frame");
+        return new WindowFigures(samples[frames / 2], samples[frames * 99 / 100], bytes / (double)frames, moving, mostSearches);
+    }
+
+    private sealed record WindowFigures(double Median, double P99, double BytesPerFrame, int MovingAtEnd, int MostSearches)
+    {
+        public override string ToString() =>
+            $"median {Median:F3} ms, p99 {P99:F3} ms, {BytesPerFrame:F0} B/frame, at most {MostSearches} path searches in a frame, {MovingAtEnd} moving at its end";
+    }
+
+    private sealed record FightResult(int Agents, int Fighting, WindowFigures Early, WindowFigures Steady)
+    {
+        public override string ToString() =>
+            $"ai N={Agents} ({Fighting} with a target at the end): early 0-15 s {Early}; steady 15-30 s {Steady}";
     }
 }

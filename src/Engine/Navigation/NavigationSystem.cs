@@ -39,6 +39,19 @@ public sealed class NavigationSystem : IEngineSystem
 
     internal NavPathfinder Pathfinder => pathfinder ??= new NavPathfinder(Mesh);
 
+    private int searchesInFrame;
+
+    /// <summary>Path searches run in the last finished frame.</summary>
+    public int SearchesLastFrame { get; private set; }
+
+    private void CountSearch() => searchesInFrame++;
+
+    void IEngineSystem.EndFrame()
+    {
+        SearchesLastFrame = searchesInFrame;
+        searchesInFrame = 0;
+    }
+
     /// <summary>Bakes from <see cref="GeometrySource"/> (an empty mesh when there is none).</summary>
     public NavMeshData Bake()
     {
@@ -137,6 +150,7 @@ public sealed class NavigationSystem : IEngineSystem
             // A closer floor exists but on another island: we only get near.
             status = NavMeshPathStatus.PathPartial;
         }
+        CountSearch();
         if (!Pathfinder.Plan(startNode, start, end, endPoint, path)) return false;
         path.status = status;
         return true;

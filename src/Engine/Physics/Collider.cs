@@ -21,6 +21,10 @@ public abstract class Collider : Behaviour
     internal bool Settled;
     internal int SeenVersion = int.MinValue;
     internal Aabb CachedBounds;
+    // Broad-phase state owned by DynamicGrid while the collider counts as moving.
+    internal DynamicGrid? Grid;
+    internal int GridX0, GridZ0, GridX1, GridZ1, GridStamp;
+    internal bool GridWide;
 
     /// <summary>Whether the collider is currently part of the physics world.</summary>
     public bool IsRegistered => RegistryIndex >= 0;
@@ -43,6 +47,7 @@ public abstract class Collider : Behaviour
         SeenVersion = Transform.Version;
         UpdateWorldShape();
         CachedBounds = ComputeBounds();
+        Grid?.Moved(this);
     }
 
     internal bool NeedsRefresh => Transform.Version != SeenVersion || ShapeChanged();

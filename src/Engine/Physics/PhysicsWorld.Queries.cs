@@ -34,8 +34,7 @@ public sealed partial class PhysicsWorld
         var inv = Aabb.SafeInverse(dir);
         for (int i = 0; i < loose.Count; i++)
             if (loose[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) candidates.Add(loose[i]);
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) candidates.Add(dynamics[i]);
+        grid.Ray(origin, dir, maxT, inflate, dynamics, candidates);
     }
 
     private void GatherBox(in Aabb box)
@@ -44,8 +43,7 @@ public sealed partial class PhysicsWorld
         tree.Overlap(box, candidates);
         for (int i = 0; i < loose.Count; i++)
             if (loose[i].CachedBounds.Intersects(box)) candidates.Add(loose[i]);
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].CachedBounds.Intersects(box)) candidates.Add(dynamics[i]);
+        grid.Overlap(box, dynamics, candidates);
     }
 
     /// <summary>Closest hit of a ray; see <see cref="Physics.Raycast(Vector3, Vector3, out RaycastHit, float, int, bool)"/>.</summary>

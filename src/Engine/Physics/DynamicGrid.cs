@@ -1,0 +1,206 @@
+using System.Numerics;
+
+namespace FrontlineStrike.Engine.Physics;
+
+/// <summary>
+/// Broad phase of the moving colliders: a uniform grid over the ground plane. A collider sits
+/// in every cell its bounds cover; a query visits only the cells it reaches, so the cost of a
+/// query grows with the colliders near it rather than with all that move. Colliders too wide
+/// for a few cells (or with bounds that are not finite) sit in one list that every query scans.
+/// Candidates come out in the order of the moving-collider list, so results match a plain scan.
+/// </summary>
+internal sealed class DynamicGrid
+{
+    /// <summary>Side of a cell in metres: a few soldiers' width, so a cell holds a handful of bodies.</summary>
+    public const float CellSize = 4f;
+
+    private const float InverseCell = 1f / CellSize;
+    private const int WideCells = 8;          // a collider spanning more cells than this per axis is "wide"
+    private const int PruneAbove = 4096;      // empty cells are dropped once the map grows past this
+
+    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Stack<List<Collider>> spare = new();
+    private readonly List<Collider> wide = new();
+    private readonly List<long> pruneScratch = new();
+    private int stamp;
+
+    public int WideCount => wide.Count;
+
+    public void Add(Collider c)
+    {
+        var b = c.CachedBounds;
+        if (!Range(b, out int x0, out int z0, out int x1, out int z1) || x1 - x0 >= WideCells || z1 - z0 >= WideCells)
+        {
+            c.GridWide = true;
+            wide.Add(c);
+            return;
+        }
+        c.GridWide = false;
+        c.GridX0 = x0; c.GridZ0 = z0; c.GridX1 = x1; c.GridZ1 = z1;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                CellAt(x, z, true)!.Add(c);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (c.GridWide) { wide.Remove(c); c.GridWide = false; return; }
+        for (int z = c.GridZ0; z <= c.GridZ1; z++)
+            for (int x = c.GridX0; x <= c.GridX1; x++)
+            {
+                var cell = CellAt(x, z, false);
+                if (cell is null) continue;
+                int i = cell.IndexOf(c);
+                if (i < 0) continue;
+                cell[i] = cell[^1];
+                cell.RemoveAt(cell.Count - 1);
+            }
+    }
+
+    /// <summary>Re-files a collider whose bounds changed; nothing to do while it stays in the same cells.</summary>
+    public void Moved(Collider c)
+    {
+        if (!c.GridWide && Range(c.CachedBounds, out int x0, out int z0, out int x1, out int z1)
+            && x0 == c.GridX0 && z0 == c.GridZ0 && x1 == c.GridX1 && z1 == c.GridZ1) return;
+        Remove(c);
+        Add(c);
+        if (cells.Count > PruneAbove) Prune();
+    }
+
+    public void Clear()
+    {
+        foreach (var list in cells.Values) { list.Clear(); spare.Push(list); }
+        cells.Clear();
+        wide.Clear();
+    }
+
+    /// <summary>Adds the moving colliders whose bounds overlap <paramref name="box"/>.</summary>
+    public void Overlap(in Aabb box, List<Collider> all, List<Collider> found)
+    {
+        if (!Range(box, out int x0, out int z0, out int x1, out int z1) || (long)(x1 - x0 + 1) * (z1 - z0 + 1) > all.Count)
+        {
+            // A query wider than the colliders are many: the plain scan is cheaper.
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].CachedBounds.Intersects(box)) found.Add(all[i]);
+            return;
+        }
+        int first = found.Count, tag = NextStamp();
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                var cell = CellAt(x, z, false);
+                if (cell is null) continue;
+                for (int i = 0; i < cell.Count; i++)
+                {
+                    var c = cell[i];
+                    if (c.GridStamp == tag) continue;
+                    c.GridStamp = tag;
+                    if (c.CachedBounds.Intersects(box)) found.Add(c);
+                }
+            }
+        for (int i = 0; i < wide.Count; i++)
+            if (wide[i].CachedBounds.Intersects(box)) found.Add(wide[i]);
+        SortByDynamicIndex(found, first);
+    }
+
+    /// <summary>Adds the moving colliders whose bounds, grown by <paramref name="inflate"/>, the ray (unit direction) crosses within maxT.</summary>
+    public void Ray(Vector3 origin, Vector3 dir, float maxT, float inflate, List<Collider> all, List<Collider> found)
+    {
+        var inv = Aabb.SafeInverse(dir);
+        float flat = (MathF.Abs(dir.X) + MathF.Abs(dir.Z)) * maxT;
+        if (!(flat * InverseCell * 3f + 9f < all.Count) || !(inflate <= CellSize) || !float.IsFinite(flat) || !Vec3Finite(origin))
+        {
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) found.Add(all[i]);
+            return;
+        }
+        int first = found.Count, tag = NextStamp();
+        int reach = inflate > 0f ? 1 : 0;
+        // Walks the cells under the ray on the ground plane; an inflated ray also looks one cell aside.
+        int ix = Cell(origin.X), iz = Cell(origin.Z);
+        var end = origin + dir * maxT;
+        int ex = Cell(end.X), ez = Cell(end.Z);
+        int stepX = dir.X > 0 ? 1 : -1, stepZ = dir.Z > 0 ? 1 : -1;
+        float tDeltaX = dir.X != 0 ? CellSize / MathF.Abs(dir.X) : float.PositiveInfinity;
+        float tDeltaZ = dir.Z != 0 ? CellSize / MathF.Abs(dir.Z) : float.PositiveInfinity;
+        float tMaxX = dir.X != 0 ? ((ix + (stepX > 0 ? 1 : 0)) * CellSize - origin.X) / dir.X : float.PositiveInfinity;
+        float tMaxZ = dir.Z != 0 ? ((iz + (stepZ > 0 ? 1 : 0)) * CellSize - origin.Z) / dir.Z : float.PositiveInfinity;
+        int limit = Math.Abs(ex - ix) + Math.Abs(ez - iz) + 1;
+        for (int step = 0; step < limit; step++)
+        {
+            for (int z = iz - reach; z <= iz + reach; z++)
+                for (int x = ix - reach; x <= ix + reach; x++)
+                {
+                    var cell = CellAt(x, z, false);
+                    if (cell is null) continue;
+                    for (int i = 0; i < cell.Count; i++)
+                    {
+                        var c = cell[i];
+                        if (c.GridStamp == tag) continue;
+                        c.GridStamp = tag;
+                        if (c.CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) found.Add(c);
+                    }
+                }
+            if (ix == ex && iz == ez) break;
+            if (tMaxX <= tMaxZ) { ix += stepX; tMaxX += tDeltaX; }
+            else { iz += stepZ; tMaxZ += tDeltaZ; }
+        }
+        for (int i = 0; i < wide.Count; i++)
+            if (wide[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) found.Add(wide[i]);
+        SortByDynamicIndex(found, first);
+    }
+
+    // Insertion sort: a query finds a handful of colliders, and the order keeps results as a full scan gave them.
+    private static void SortByDynamicIndex(List<Collider> found, int first)
+    {
+        for (int i = first + 1; i < found.Count; i++)
+        {
+            var c = found[i];
+            int j = i - 1;
+            while (j >= first && found[j].DynamicIndex > c.DynamicIndex) { found[j + 1] = found[j]; j--; }
+            found[j + 1] = c;
+        }
+    }
+
+    private int NextStamp()
+    {
+        if (++stamp == int.MaxValue)
+        {
+            stamp = 1;
+            foreach (var list in cells.Values) foreach (var c in list) c.GridStamp = 0;
+        }
+        return stamp;
+    }
+
+    private void Prune()
+    {
+        pruneScratch.Clear();
+        foreach (var (key, list) in cells) if (list.Count == 0) pruneScratch.Add(key);
+        foreach (var key in pruneScratch) { spare.Push(cells[key]); cells.Remove(key); }
+        pruneScratch.Clear();
+    }
+
+    private List<Collider>? CellAt(int x, int z, bool create)
+    {
+        long key = ((long)x << 32) | (uint)z;
+        if (cells.TryGetValue(key, out var list)) return list;
+        if (!create) return null;
+        list = spare.Count > 0 ? spare.Pop() : new List<Collider>(8);
+        cells.Add(key, list);
+        return list;
+    }
+
+    private static int Cell(float v) => (int)MathF.Floor(v * InverseCell);
+
+    private static bool Range(in Aabb b, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = z0 = x1 = z1 = 0;
+        // Far beyond any map (or not a number): no cell range worth walking.
+        const float Far = 1e6f;
+        if (!(b.Min.X > -Far && b.Min.Z > -Far && b.Max.X < Far && b.Max.Z < Far && b.Min.X <= b.Max.X && b.Min.Z <= b.Max.Z)) return false;
+        x0 = Cell(b.Min.X); z0 = Cell(b.Min.Z); x1 = Cell(b.Max.X); z1 = Cell(b.Max.Z);
+        return true;
+    }
+
+    private static bool Vec3Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && MathF.Abs(v.X) < 1e6f && MathF.Abs(v.Z) < 1e6f;
+}
