@@ -16,18 +16,22 @@ namespace FrontlineStrike.Bench;
 /// Game logic of one frame with N rigged combatants fighting, half against half, on the 150 m
 /// map, tough enough to last the run: an early window (the first 15 s, closing in and planning)
 /// and a steady one (the next 15 s), each with its median and 99th percentile, plus bytes
-/// allocated per frame. <c>ai [N ...]</c>; 30 when no N is given. With several N the cost per
-/// agent is compared against the smallest N of 30 or more.
+/// allocated per frame. <c>ai [N ...] [--phases]</c> (--phases splits the frames into their phases); 30 when no N is given. With several N the cost per
+/// agent is compared against the smallest N of 30 or more. A player stands in a far corner, out
+/// of everyone's range, as a level always has one.
 /// </summary>
 public static class AiFightBench
 {
     private const int WindowFrames = 900;
+
+    private static bool showPhases, slowest = Environment.GetEnvironmentVariable("AI_SLOW") == "1";
 
     public static int Run(string[] args)
     {
         var counts = new List<int>();
         foreach (var a in args)
         {
+            if (a == "--phases") { showPhases = true; continue; }
             if (!int.TryParse(a, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 2 || n > 1000)
             {
                 Console.Error.WriteLine($"ai: '{a}' is not a number of combatants (2 to 1000)");
@@ -37,7 +41,9 @@ public static class AiFightBench
         }
         if (counts.Count == 0) counts.Add(30);
 
-        Fight(10, 120); // warms the code paths so the first measured run pays no compilation
+        // A fight of its own first, long enough for the hot code to be compiled in its optimised
+        // tier: measured on first-tier code, the early window showed the compiler, not the game.
+        Fight(30, 900);
         var results = new List<FightResult>();
         foreach (int n in counts)
         {
@@ -71,6 +77,7 @@ public static class AiFightBench
         {
             EngineBenchMap.Build(new Random(7), 300);
             new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
+            Onlooker.Place(new Vector3(-72f, 0f, -72f));
             var parent = new SceneObject("Templates");
             templates.Add(CombatantTemplates.Build(parent, CombatantRoster.Rifleman));
             templates.Add(CombatantTemplates.Build(parent, CombatantRoster.Companions[0]));
@@ -96,36 +103,53 @@ public static class AiFightBench
         }
         host.Frames(1);
 
-        var early = Measure(host, frames);
-        var steady = Measure(host, frames);
+        var phases = FramePhases.Attach(host.World);
+        var early = Measure(host, frames, phases);
+        var steady = Measure(host, frames, phases);
         int fighting = 0;
         foreach (var ai in Component.FindObjectsOfType<AI>()) if (ai.target != null) fighting++;
         return new FightResult(placed, fighting, early, steady);
     }
 
-    private static WindowFigures Measure(HeadlessHost host, int frames)
+    private static WindowFigures Measure(HeadlessHost host, int frames, FramePhases phases)
     {
+        phases.Reset();
+        phases.Recording = showPhases;
         var samples = new double[frames];
+        var cpu = new double[frames];
         var nav = host.World.GetSystem<NavigationSystem>();
-        int moving = 0, mostSearches = 0;
+        int moving = 0, mostSearches = 0, mostNodes = 0, waitingMost = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
         {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            double c0 = ThreadClock.Milliseconds();
             long t0 = Stopwatch.GetTimestamp();
             host.Frames(1);
             samples[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            cpu[f] = ThreadClock.Milliseconds() - c0;
+            long fb = GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (slowest && fb > 0) Console.WriteLine($"  frame {f}: {fb} B");
+            if (slowest && samples[f] > 2) Console.WriteLine($"  slow frame {f}: {samples[f]:F1} ms wall, {cpu[f]:F1} ms cpu, {nav.SearchesLastFrame} searches, {nav.NodesLastFrame} nodes; {phases.LastFrame()}");
             mostSearches = Math.Max(mostSearches, nav.SearchesLastFrame);
+            mostNodes = Math.Max(mostNodes, nav.NodesLastFrame);
+            waitingMost = Math.Max(waitingMost, nav.WaitingCount);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        phases.Recording = false;
+        if (showPhases && frames >= WindowFrames) Console.WriteLine($"  phases per frame: {phases.Report()}");
         foreach (var a in nav.Agents) if (a.velocity.LengthSquared() > 0.25f) moving++;
         Array.Sort(samples);
-        return new WindowFigures(samples[frames / 2], samples[frames * 99 / 100], bytes / (double)frames, moving, mostSearches);
+        Array.Sort(cpu);
+        return new WindowFigures(samples[frames / 2], samples[frames * 99 / 100], cpu[frames / 2], cpu[frames * 99 / 100],
+                                 bytes / (double)frames, moving, mostSearches, mostNodes, waitingMost);
     }
 
-    private sealed record WindowFigures(double Median, double P99, double BytesPerFrame, int MovingAtEnd, int MostSearches)
+    private sealed record WindowFigures(double Median, double P99, double CpuMedian, double CpuP99, double BytesPerFrame, int MovingAtEnd, int MostSearches, int MostNodes, int MostWaiting)
     {
         public override string ToString() =>
-            $"median {Median:F3} ms, p99 {P99:F3} ms, {BytesPerFrame:F0} B/frame, at most {MostSearches} path searches in a frame, {MovingAtEnd} moving at its end";
+            $"median {Median:F3} ms, p99 {P99:F3} ms (thread CPU {CpuMedian:F3} / {CpuP99:F3}), {BytesPerFrame:F0} B/frame, " +
+            $"at most {MostSearches} path searches and {MostNodes} nodes in a frame, at most {MostWaiting} waiting, {MovingAtEnd} moving at its end";
     }
 
     private sealed record FightResult(int Agents, int Fighting, WindowFigures Early, WindowFigures Steady)

@@ -16,6 +16,8 @@ public sealed class NavPathfinder
     private readonly int[] stamp;
     private readonly bool[] closed;
     private int generation;
+    private int searchEnd = -1;
+    private Vector3 searchGoal;
     private (float f, int node)[] heap;
     private int heapCount;
     private readonly List<int> nodes;
@@ -39,31 +41,44 @@ public sealed class NavPathfinder
     /// <summary>
     /// Plans from <paramref name="start"/> (a point on <paramref name="startNode"/>) to
     /// <paramref name="end"/> (on <paramref name="endNode"/>), writing corners into
-    /// <paramref name="path"/>. False if no node path exists.
+    /// <paramref name="path"/>. False if no node path exists. Drops a search left unfinished.
     /// </summary>
     public bool Plan(int startNode, Vector3 start, int endNode, Vector3 end, NavMeshPath path)
     {
         path.Points.Clear();
-        if (!Search(startNode, endNode)) return false;
-        nodes.Clear();
-        for (int n = endNode; n >= 0; n = parent[n]) nodes.Add(n);
-        nodes.Reverse();
-        Smooth(start, end, path.Points);
+        Begin(startNode, endNode);
+        int budget = int.MaxValue;
+        if (Continue(ref budget) != SearchStep.Found) return false;
+        Finish(start, end, path);
         return true;
     }
 
-    private bool Search(int startNode, int endNode)
+    /// <summary>Whether a search begun with <see cref="Begin"/> is still under way.</summary>
+    public bool Searching { get; private set; }
+
+    /// <summary>Starts a search that <see cref="Continue"/> carries on, a slice at a time.</summary>
+    internal void Begin(int startNode, int endNode)
     {
         if (++generation == int.MaxValue) { Array.Clear(stamp); generation = 1; }
         heapCount = 0;
-        var goal = mesh.NodePosition(endNode);
-        Open(startNode, -1, 0f, goal);
+        searchEnd = endNode;
+        searchGoal = mesh.NodePosition(endNode);
+        Open(startNode, -1, 0f, searchGoal);
+        Searching = true;
+    }
+
+    /// <summary>Expands nodes of the current search until it ends or <paramref name="budget"/> (counted down) runs out.</summary>
+    internal SearchStep Continue(ref int budget)
+    {
+        if (!Searching) return SearchStep.NoPath;
         while (heapCount > 0)
         {
+            if (budget <= 0) return SearchStep.Unfinished;
             int n = Pop();
             if (closed[n]) continue;
+            budget--;
             closed[n] = true;
-            if (n == endNode) return true;
+            if (n == searchEnd) { Searching = false; return SearchStep.Found; }
             var p = mesh.NodePosition(n);
             for (int d = 0; d < 8; d++)
             {
@@ -71,10 +86,21 @@ public sealed class NavPathfinder
                 if (m < 0 || (stamp[m] == generation && closed[m])) continue;
                 float g = cost[n] + Vector3.Distance(p, mesh.NodePosition(m));
                 if (stamp[m] == generation && g >= cost[m]) continue;
-                Open(m, n, g, goal);
+                Open(m, n, g, searchGoal);
             }
         }
-        return false;
+        Searching = false;
+        return SearchStep.NoPath;
+    }
+
+    /// <summary>Writes the corners of the search that was just found.</summary>
+    internal void Finish(Vector3 start, Vector3 end, NavMeshPath path)
+    {
+        path.Points.Clear();
+        nodes.Clear();
+        for (int n = searchEnd; n >= 0; n = parent[n]) nodes.Add(n);
+        nodes.Reverse();
+        Smooth(start, end, path.Points);
     }
 
     private void Open(int node, int from, float g, Vector3 goal)

@@ -8,7 +8,7 @@ namespace FrontlineStrike.Engine.Physics;
 /// trigger colliders report entries instead. A collider takes part while it is enabled on an
 /// active object, and uses its object's world pose (position, rotation, lossy scale), layer and tag.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformListener
 {
     /// <summary>Triggers report entries instead of blocking.</summary>
     public bool isTrigger;
@@ -24,7 +24,9 @@ public abstract class Collider : Behaviour
     // Broad-phase state owned by DynamicGrid while the collider counts as moving.
     internal DynamicGrid? Grid;
     internal int GridX0, GridZ0, GridX1, GridZ1, GridStamp;
-    internal bool GridWide;
+    internal bool GridWide, Stale;
+    // Further colliders on the same transform, told along with this one.
+    internal Collider? NextListener;
 
     /// <summary>Whether the collider is currently part of the physics world.</summary>
     public bool IsRegistered => RegistryIndex >= 0;
@@ -40,6 +42,11 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnActivate() => PhysicsWorld.Current.Register(this);
     protected internal override void OnDeactivate() => PhysicsWorld.Current.Unregister(this);
+
+    void ITransformListener.TransformChanged()
+    {
+        for (var c = this; c is not null; c = c.NextListener) c.Grid?.MarkStale(c);
+    }
 
     /// <summary>Re-reads the world pose and shape fields.</summary>
     internal void Refresh()

@@ -22,11 +22,63 @@ internal sealed class DynamicGrid
     private readonly Stack<List<Collider>> spare = new();
     private readonly List<Collider> wide = new();
     private readonly List<long> pruneScratch = new();
+    private readonly List<Collider> stale = new(64);
     private int stamp;
 
     public int WideCount => wide.Count;
 
+    /// <summary>Notes a collider whose transform moved since it was last refreshed.</summary>
+    public void MarkStale(Collider c)
+    {
+        if (c.Stale) return;
+        c.Stale = true;
+        stale.Add(c);
+    }
+
+    /// <summary>Refreshes the colliders that moved since the last call: queries see current shapes without checking every one.</summary>
+    public void RefreshStale()
+    {
+        // Refreshing re-files a collider but never marks another stale, so the list holds still.
+        for (int i = 0; i < stale.Count; i++)
+        {
+            var c = stale[i];
+            c.Stale = false;
+            if (c.Grid == this && c.NeedsRefresh) c.Refresh();
+        }
+        stale.Clear();
+    }
+
+    /// <summary>Forgets the stale list (a full scan refreshes everything anyway).</summary>
+    public void ForgetStale()
+    {
+        for (int i = 0; i < stale.Count; i++) stale[i].Stale = false;
+        stale.Clear();
+    }
+
+    /// <summary>Files a collider that starts moving and listens to its transform.</summary>
     public void Add(Collider c)
+    {
+        c.Grid = this;
+        c.NextListener = c.Transform.Listener as Collider;
+        c.Transform.Listener = c;
+        File(c);
+    }
+
+    /// <summary>Takes out a collider that no longer moves (or left the world).</summary>
+    public void Remove(Collider c)
+    {
+        Unfile(c);
+        var t = c.Transform;
+        if (ReferenceEquals(t.Listener, c)) t.Listener = c.NextListener;
+        else
+            for (var p = t.Listener as Collider; p is not null; p = p.NextListener)
+                if (ReferenceEquals(p.NextListener, c)) { p.NextListener = c.NextListener; break; }
+        c.NextListener = null;
+        c.Grid = null;
+        if (c.Stale) { c.Stale = false; stale.Remove(c); }
+    }
+
+    private void File(Collider c)
     {
         var b = c.CachedBounds;
         if (!Range(b, out int x0, out int z0, out int x1, out int z1) || x1 - x0 >= WideCells || z1 - z0 >= WideCells)
@@ -42,7 +94,7 @@ internal sealed class DynamicGrid
                 CellAt(x, z, true)!.Add(c);
     }
 
-    public void Remove(Collider c)
+    private void Unfile(Collider c)
     {
         if (c.GridWide) { wide.Remove(c); c.GridWide = false; return; }
         for (int z = c.GridZ0; z <= c.GridZ1; z++)
@@ -62,13 +114,14 @@ internal sealed class DynamicGrid
     {
         if (!c.GridWide && Range(c.CachedBounds, out int x0, out int z0, out int x1, out int z1)
             && x0 == c.GridX0 && z0 == c.GridZ0 && x1 == c.GridX1 && z1 == c.GridZ1) return;
-        Remove(c);
-        Add(c);
+        Unfile(c);
+        File(c);
         if (cells.Count > PruneAbove) Prune();
     }
 
     public void Clear()
     {
+        ForgetStale();
         foreach (var list in cells.Values) { list.Clear(); spare.Push(list); }
         cells.Clear();
         wide.Clear();
@@ -185,7 +238,7 @@ internal sealed class DynamicGrid
         long key = ((long)x << 32) | (uint)z;
         if (cells.TryGetValue(key, out var list)) return list;
         if (!create) return null;
-        list = spare.Count > 0 ? spare.Pop() : new List<Collider>(8);
+        list = spare.Count > 0 ? spare.Pop() : new List<Collider>(16);
         cells.Add(key, list);
         return list;
     }

@@ -67,7 +67,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
         if (c.DynamicIndex >= 0)
         {
             grid.Remove(c);
-            c.Grid = null;
             RemoveAt(dynamics, c.DynamicIndex, static (x, i) => x.DynamicIndex = i);
             c.DynamicIndex = -1;
         }
@@ -86,7 +85,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
         c.DynamicIndex = dynamics.Count;
         dynamics.Add(c);
         grid.Add(c);
-        c.Grid = grid;
     }
 
     private void AddLoose(Collider c)
@@ -163,6 +161,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// </summary>
     private void Scan(bool settle)
     {
+        grid.ForgetStale();
         if (settle) triggers.Clear();
         for (int i = 0; i < all.Count; i++)
         {
@@ -195,7 +194,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         treeStale = false;
     }
 
-    /// <summary>Brings shapes up to date before a query: a full scan once per frame (and always outside frames), moving colliders every time.</summary>
+    /// <summary>Brings shapes up to date before a query: a full scan once per frame (and always outside frames), moved colliders every time.</summary>
     private void EnsureFresh()
     {
         if (!World.Current.InFrame || lastScanFrame != Clock.FrameCount)
@@ -204,8 +203,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
             Scan(false);
             return;
         }
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].NeedsRefresh) dynamics[i].Refresh();
+        // Moving colliders whose transforms changed since were noted by their transforms; a
+        // change of shape fields alone waits for the next scan.
+        grid.RefreshStale();
     }
 
     // ---- the frame ----
@@ -226,7 +226,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     void IEngineSystem.Shutdown()
     {
-        foreach (var c in dynamics) c.Grid = null;
+        foreach (var c in dynamics) grid.Remove(c);
         grid.Clear();
         all.Clear(); dynamics.Clear(); loose.Clear(); bodies.Clear(); triggers.Clear();
         ignoredPairs.Clear(); previousPairs.Clear(); currentPairs.Clear();

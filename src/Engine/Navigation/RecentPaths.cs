@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace FrontlineStrike.Engine.Navigation;
+
+/// <summary>
+/// The last few searched paths, so that a request to (nearly) the same goal can join one of
+/// them instead of searching: a squad chasing one enemy, or a chaser whose target has taken a
+/// step. A path is reused when the new goal is in sight of its last corner and the requester
+/// sees one of its corners close by; the rest of the route is the searched one.
+/// </summary>
+internal sealed class RecentPaths
+{
+    private const int Capacity = 16;
+    /// <summary>How far apart two goals may be and still share a route, metres.</summary>
+    public const float GoalRadius = 3f;
+    /// <summary>Game seconds a path stays on offer.</summary>
+    public const float MaxAge = 3f;
+    // Straight walks tried against one path before giving up on it.
+    private const int MaxJoinTries = 6;
+
+    private sealed class Entry
+    {
+        public readonly List<Vector3> Points = new(32);
+        public Vector3 End;
+        public int Island;
+        public float Time = float.NegativeInfinity;
+    }
+
+    private readonly Entry[] entries = new Entry[Capacity];
+    private int next;
+
+    public RecentPaths()
+    {
+        for (int i = 0; i < Capacity; i++) entries[i] = new Entry();
+    }
+
+    public void Clear()
+    {
+        foreach (var e in entries) { e.Points.Clear(); e.Time = float.NegativeInfinity; }
+    }
+
+    public void Remember(List<Vector3> points, int island, float time)
+    {
+        if (points.Count < 2) return;
+        var e = entries[next];
+        next = (next + 1) % Capacity;
+        e.Points.Clear();
+        for (int i = 0; i < points.Count; i++) e.Points.Add(points[i]);
+        e.End = points[^1];
+        e.Island = island;
+        e.Time = time;
+    }
+
+    /// <summary>
+    /// Writes a route from <paramref name="start"/> to <paramref name="end"/> that joins a recent
+    /// path into <paramref name="corners"/>; false when none fits.
+    /// </summary>
+    public bool TryJoin(NavMeshData mesh, float climb, int startNode, Vector3 start, int endNode, Vector3 end, float now, List<Vector3> corners)
+    {
+        int island = mesh.IslandOf(startNode);
+        for (int k = 1; k <= Capacity; k++)
+        {
+            var e = entries[(next - k + Capacity) % Capacity];
+            if (e.Points.Count < 3 || e.Island != island || now - e.Time > MaxAge || now < e.Time) continue;
+            if (FlatDistance(e.End, end) > GoalRadius || MathF.Abs(e.End.Y - end.Y) > 2f * climb + 0.5f) continue;
+            if (TryJoin(mesh, climb, e.Points, startNode, start, endNode, end, corners)) return true;
+        }
+        return false;
+    }
+
+    private static bool TryJoin(NavMeshData mesh, float climb, List<Vector3> route, int startNode, Vector3 start, int endNode, Vector3 end, List<Vector3> corners)
+    {
+        int last = route.Count - 2; // the last corner before the old end
+        int lastNode = mesh.Locate(route[last], climb);
+        if (lastNode < 0 || !Visible(mesh, lastNode, route[last], endNode, end)) return false;
+        int tries = 0;
+        for (int i = last; i >= 1 && tries < MaxJoinTries; i--, tries++)
+        {
+            var corner = route[i];
+            int node = mesh.Locate(corner, climb);
+            if (node < 0 || !Visible(mesh, startNode, start, node, corner)) continue;
+            // Joining far from the route could cost more walking than a search would save.
+            float rest = FlatDistance(corner, end);
+            for (int j = i + 1; j <= last; j++) rest += FlatDistance(route[j - 1], route[j]);
+            if (FlatDistance(start, corner) > MathF.Max(4f, 0.5f * rest)) return false;
+            // Nor may it double back: a corner already passed would turn the walker round.
+            var onward = (i < last ? route[i + 1] : end) - corner;
+            var inward = corner - start;
+            if (inward.X * onward.X + inward.Z * onward.Z < 0f) return false;
+            corners.Clear();
+            corners.Add(start);
+            for (int j = i; j <= last; j++) corners.Add(route[j]);
+            corners.Add(end);
+            return true;
+        }
+        return false;
+    }
+
+    public static bool Visible(NavMeshData mesh, int fromNode, Vector3 from, int toNode, Vector3 to)
+        => mesh.Trace(fromNode, from, to, out int reached, out _) >= 1f && reached == toNode;
+
+    private static float FlatDistance(Vector3 a, Vector3 b)
+    {
+        float dx = a.X - b.X, dz = a.Z - b.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+}
