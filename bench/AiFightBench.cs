@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using FrontlineStrike.Content.Combatants;
@@ -13,18 +12,28 @@ using FrontlineStrike.Game.FpsKit;
 namespace FrontlineStrike.Bench;
 
 /// <summary>
-/// Game logic of one frame with N rigged combatants fighting, half against half, on the 150 m
-/// map, tough enough to last the run: an early window (the first 15 s, closing in and planning)
+/// Game logic of one frame with N rigged combatants fighting, half against half, in squads of 15
+/// against 15 on the 150 m map, tough enough to last the run: an early window (the first 15 s, closing in and planning)
 /// and a steady one (the next 15 s), each with its median and 99th percentile, plus bytes
-/// allocated per frame. <c>ai [N ...] [--phases]</c> (--phases splits the frames into their phases); 30 when no N is given. With several N the cost per
-/// agent is compared against the smallest N of 30 or more. A player stands in a far corner, out
+/// allocated per frame. <c>ai [N ...] [--repeat=K] [--phases]</c>, 30 when no N is given;
+/// --phases splits the frames into their phases, --repeat keeps the least disturbed of K runs.
+/// With several N the cost per agent is compared against the smallest N of 30 or more. A player stands in a far corner, out
 /// of everyone's range, as a level always has one.
 /// </summary>
 public static class AiFightBench
 {
-    private const int WindowFrames = 900;
+    private const int WindowFrames = 900, SquadSide = 15;
 
-    private static bool showPhases, slowest = Environment.GetEnvironmentVariable("AI_SLOW") == "1";
+    // Squad centres, the middle first: room for 9 squads (270 soldiers) on the map.
+    private static readonly Vector3[] Squads =
+    {
+        new(0, 0, 0), new(-44, 0, 0), new(44, 0, 0), new(0, 0, -46), new(0, 0, 46),
+        new(-44, 0, -46), new(44, 0, 46), new(-44, 0, 46), new(44, 0, -46),
+    };
+
+    private static int repeat = 1;
+    private static bool showPhases;
+    private static readonly bool slowest = Environment.GetEnvironmentVariable("BENCH_SLOW_FRAMES") == "1";
 
     public static int Run(string[] args)
     {
@@ -32,6 +41,7 @@ public static class AiFightBench
         foreach (var a in args)
         {
             if (a == "--phases") { showPhases = true; continue; }
+            if (a.StartsWith("--repeat=", StringComparison.Ordinal) && int.TryParse(a[9..], out int k) && k >= 1) { repeat = Math.Min(k, 9); continue; }
             if (!int.TryParse(a, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 2 || n > 1000)
             {
                 Console.Error.WriteLine($"ai: '{a}' is not a number of combatants (2 to 1000)");
@@ -44,13 +54,18 @@ public static class AiFightBench
         // A fight of its own first, long enough for the hot code to be compiled in its optimised
         // tier: measured on first-tier code, the early window showed the compiler, not the game.
         Fight(30, 900);
-        var results = new List<FightResult>();
-        foreach (int n in counts)
-        {
-            var r = Fight(n, WindowFrames);
-            results.Add(r);
-            Console.WriteLine(r);
-        }
+        // On a shared machine other work slows some runs; with repeats, each N keeps its least
+        // disturbed run (the lowest sum of the two medians), the runs of all N taken in turn.
+        var best = new FightResult?[counts.Count];
+        for (int round = 0; round < repeat; round++)
+            for (int i = 0; i < counts.Count; i++)
+            {
+                var r = Fight(counts[i], WindowFrames);
+                if (repeat > 1) Console.WriteLine($"  run {round + 1}: {r}");
+                if (best[i] is null || r.Early.Median + r.Steady.Median < best[i]!.Early.Median + best[i]!.Steady.Median) best[i] = r;
+            }
+        var results = best.Select(r => r!).ToList();
+        foreach (var r in results) Console.WriteLine(r);
         if (results.Count > 1) PerAgent(results);
         return 0;
     }
@@ -89,9 +104,10 @@ public static class AiFightBench
         for (int i = 0; i < n; i++)
         {
             bool blue = i % 2 == 0;
-            // Each side stands in ranks of up to 20, 2.5 m apart, the front ranks 24 m from each other.
-            int k = i / 2, rank = k / 20, file = k % 20;
-            var spot = new Vector3((blue ? -1 : 1) * (12f + rank * 2.5f), 0, (file - 9.5f) * 3f);
+            // Squads of 15 against 15, each side in a line 3 m apart, the lines 24 m from each other;
+            // more soldiers make more squads across the map, so every N meets the same crowding.
+            int k = i / 2, squad = k / SquadSide % Squads.Length, file = k % SquadSide;
+            var spot = Squads[squad] + new Vector3((blue ? -1 : 1) * 12f, 0, (file - (SquadSide - 1) / 2f) * 3f);
             spot.X += (float)random.NextDouble() * 2 - 1;
             if (!NavMesh.SamplePosition(spot, out var hit, 6f, NavMesh.DefaultArea)) continue;
             var clone = SceneObject.Instantiate(templates[blue ? 1 : 0], hit.position, Rotation.Euler(0, blue ? 90 : -90, 0));
@@ -103,56 +119,15 @@ public static class AiFightBench
         }
         host.Frames(1);
 
-        var phases = FramePhases.Attach(host.World);
-        var early = Measure(host, frames, phases);
-        var steady = Measure(host, frames, phases);
+        var window = new LogicWindow(host, showPhases, slowest);
+        var early = window.Measure(frames);
+        var steady = window.Measure(frames);
         int fighting = 0;
         foreach (var ai in Component.FindObjectsOfType<AI>()) if (ai.target != null) fighting++;
         return new FightResult(placed, fighting, early, steady);
     }
 
-    private static WindowFigures Measure(HeadlessHost host, int frames, FramePhases phases)
-    {
-        phases.Reset();
-        phases.Recording = showPhases;
-        var samples = new double[frames];
-        var cpu = new double[frames];
-        var nav = host.World.GetSystem<NavigationSystem>();
-        int moving = 0, mostSearches = 0, mostNodes = 0, waitingMost = 0;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < frames; f++)
-        {
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            double c0 = ThreadClock.Milliseconds();
-            long t0 = Stopwatch.GetTimestamp();
-            host.Frames(1);
-            samples[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            cpu[f] = ThreadClock.Milliseconds() - c0;
-            long fb = GC.GetAllocatedBytesForCurrentThread() - b0;
-            if (slowest && fb > 0) Console.WriteLine($"  frame {f}: {fb} B");
-            if (slowest && samples[f] > 2) Console.WriteLine($"  slow frame {f}: {samples[f]:F1} ms wall, {cpu[f]:F1} ms cpu, {nav.SearchesLastFrame} searches, {nav.NodesLastFrame} nodes; {phases.LastFrame()}");
-            mostSearches = Math.Max(mostSearches, nav.SearchesLastFrame);
-            mostNodes = Math.Max(mostNodes, nav.NodesLastFrame);
-            waitingMost = Math.Max(waitingMost, nav.WaitingCount);
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        phases.Recording = false;
-        if (showPhases && frames >= WindowFrames) Console.WriteLine($"  phases per frame: {phases.Report()}");
-        foreach (var a in nav.Agents) if (a.velocity.LengthSquared() > 0.25f) moving++;
-        Array.Sort(samples);
-        Array.Sort(cpu);
-        return new WindowFigures(samples[frames / 2], samples[frames * 99 / 100], cpu[frames / 2], cpu[frames * 99 / 100],
-                                 bytes / (double)frames, moving, mostSearches, mostNodes, waitingMost);
-    }
-
-    private sealed record WindowFigures(double Median, double P99, double CpuMedian, double CpuP99, double BytesPerFrame, int MovingAtEnd, int MostSearches, int MostNodes, int MostWaiting)
-    {
-        public override string ToString() =>
-            $"median {Median:F3} ms, p99 {P99:F3} ms (thread CPU {CpuMedian:F3} / {CpuP99:F3}), {BytesPerFrame:F0} B/frame, " +
-            $"at most {MostSearches} path searches and {MostNodes} nodes in a frame, at most {MostWaiting} waiting, {MovingAtEnd} moving at its end";
-    }
-
-    private sealed record FightResult(int Agents, int Fighting, WindowFigures Early, WindowFigures Steady)
+    private sealed record FightResult(int Agents, int Fighting, LogicWindow.Figures Early, LogicWindow.Figures Steady)
     {
         public override string ToString() =>
             $"ai N={Agents} ({Fighting} with a target at the end): early 0-15 s {Early}; steady 15-30 s {Steady}";

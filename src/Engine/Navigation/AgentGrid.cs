@@ -25,7 +25,7 @@ internal sealed class AgentGrid
     public float MaxSpeed { get; private set; }
 
     /// <summary>Files every agent standing on the mesh at its current place.</summary>
-    public void Build(IReadOnlyList<NavMeshAgent> list)
+    public void Build(IReadOnlyList<NavMeshAgent> list, float dt)
     {
         foreach (var l in used) { l.Clear(); spare.Push(l); }
         used.Clear();
@@ -37,8 +37,9 @@ internal sealed class AgentGrid
             var a = list[i];
             if (!a.isOnNavMesh) continue;
             MaxRadius = MathF.Max(MaxRadius, a.radius);
-            // A step may leave an agent at up to 1.2 times its top speed.
-            MaxSpeed = MathF.Max(MaxSpeed, MathF.Max(a.velocity.Length(), 1.2f * a.speed));
+            // What it moves at now, plus what one step may add (never past 1.2 times its top speed).
+            float reachable = MathF.Min(a.velocity.Length() + MathF.Max(0f, a.acceleration) * dt, 1.2f * MathF.Max(0f, a.speed));
+            MaxSpeed = MathF.Max(MaxSpeed, MathF.Max(a.velocity.Length(), reachable));
             var p = a.SurfacePosition;
             long key = Key(Cell(p.X), Cell(p.Z));
             if (!cells.TryGetValue(key, out var cell))

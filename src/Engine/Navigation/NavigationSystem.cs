@@ -124,7 +124,7 @@ public sealed class NavigationSystem : IEngineSystem
         requests.Serve();
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
-        agentGrid.Build(agents);
+        agentGrid.Build(agents, dt);
         for (int i = 0; i < agents.Count; i++)
         {
             var a = agents[i];
