@@ -34,6 +34,13 @@ public sealed class NavPathfinder
         // where a soldier first planned a long path.
         heap = new (float, int)[Math.Max(256, n)];
         nodes = new List<int>(Math.Max(16, n));
+        // Touched now, while the level loads: fresh pages of a large mesh's buffers made the
+        // first searches of a fight several times slower than the rest.
+        Array.Fill(cost, 0f);
+        Array.Fill(parent, -1);
+        Array.Fill(stamp, 0);
+        Array.Fill(closed, false);
+        Array.Fill(heap, default);
     }
 
     public NavMeshData Mesh => mesh;
@@ -127,10 +134,7 @@ public sealed class NavPathfinder
         int i = 0, last = nodes.Count - 1;
         while (i < last)
         {
-            // The furthest path node still reachable in a straight line; scanning back from the
-            // end finds it even past a node that happens to be hidden.
-            int far = last;
-            while (far > i + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far--;
+            int far = FurthestVisible(anchorNode, anchor, i, last, end);
             if (far == last) break;
             anchorNode = nodes[far];
             anchor = PointOf(far, end);
@@ -139,6 +143,26 @@ public sealed class NavPathfinder
         }
         if (Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
     }
+
+    /// <summary>
+    /// The furthest path node after <paramref name="from"/> still reachable in a straight line.
+    /// Scanning back from the end finds it even past a node that happens to be hidden; the scan
+    /// steps over several nodes at a time and then looks closer, since every look is a walk
+    /// across the mesh and a long path would take many.
+    /// </summary>
+    private int FurthestVisible(int anchorNode, Vector3 anchor, int from, int last, Vector3 end)
+    {
+        if (Visible(anchorNode, anchor, nodes[last], end)) return last;
+        int far = last - SmoothStride;
+        while (far > from + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far -= SmoothStride;
+        if (far <= from + 1) far = from + 1;
+        // Between the visible node and the hidden one a stride further on, the last one in sight.
+        for (int k = Math.Min(last - 1, far + SmoothStride - 1); k > far; k--)
+            if (Visible(anchorNode, anchor, nodes[k], PointOf(k, end))) return k;
+        return far;
+    }
+
+    private const int SmoothStride = 8;
 
     private Vector3 PointOf(int index, Vector3 end) => index == nodes.Count - 1 ? end : mesh.NodePosition(nodes[index]);
 

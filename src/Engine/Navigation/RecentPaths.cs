@@ -15,8 +15,9 @@ internal sealed class RecentPaths
     public const float GoalRadius = 3f;
     /// <summary>Game seconds a path stays on offer.</summary>
     public const float MaxAge = 3f;
-    // Straight walks tried against one path before giving up on it.
-    private const int MaxJoinTries = 6;
+    // Straight walks tried against one path before giving up on it, and paths tried per request:
+    // each try is a walk across the mesh, and a squad chasing one man finds many paths to his spot.
+    private const int MaxJoinTries = 4, MaxPathsTried = 3;
 
     private sealed class Entry
     {
@@ -57,12 +58,13 @@ internal sealed class RecentPaths
     /// </summary>
     public bool TryJoin(NavMeshData mesh, float climb, int startNode, Vector3 start, int endNode, Vector3 end, float now, List<Vector3> corners)
     {
-        int island = mesh.IslandOf(startNode);
-        for (int k = 1; k <= Capacity; k++)
+        int island = mesh.IslandOf(startNode), tried = 0;
+        for (int k = 1; k <= Capacity && tried < MaxPathsTried; k++)
         {
             var e = entries[(next - k + Capacity) % Capacity];
             if (e.Points.Count < 3 || e.Island != island || now - e.Time > MaxAge || now < e.Time) continue;
             if (FlatDistance(e.End, end) > GoalRadius || MathF.Abs(e.End.Y - end.Y) > 2f * climb + 0.5f) continue;
+            tried++;
             if (TryJoin(mesh, climb, e.Points, startNode, start, endNode, end, corners)) return true;
         }
         return false;
