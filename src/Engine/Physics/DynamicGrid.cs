@@ -5,7 +5,9 @@ namespace FrontlineStrike.Engine.Physics;
 /// <summary>
 /// Broad phase of the moving colliders: a uniform grid over the ground plane. A collider sits
 /// in every cell its bounds cover; a query visits only the cells it reaches, so the cost of a
-/// query grows with the colliders near it rather than with all that move. Colliders too wide
+/// query grows with the colliders near it rather than with all that move. The grid wraps
+/// round every <see cref="Wrap"/> cells: cells that far apart share a bucket (queries test
+/// bounds anyway), so the buckets are a fixed set that walking soldiers never add to. Colliders too wide
 /// for a few cells (or with bounds that are not finite) sit in one list that every query scans.
 /// Candidates come out in the order of the moving-collider list, so results match a plain scan.
 /// </summary>
@@ -16,12 +18,16 @@ internal sealed class DynamicGrid
 
     private const float InverseCell = 1f / CellSize;
     private const int WideCells = 8;          // a collider spanning more cells than this per axis is "wide"
-    private const int PruneAbove = 4096;      // empty cells are dropped once the map grows past this
+    /// <summary>Cells per side before the grid wraps round: 256 m, more than a map.</summary>
+    public const int Wrap = 64;
 
-    private readonly Dictionary<long, List<Collider>> cells = new();
-    private readonly Stack<List<Collider>> spare = new();
+    // Each bucket is a chain through a shared pool of entries, so filing a collider in a cell
+    // never allocates once the pool has grown to the most entries ever filed at once.
+    private readonly int[] heads = NewHeads();
+    private Collider?[] entryCollider = new Collider?[1024];
+    private int[] entryNext = new int[1024];
+    private int freeEntry = -1, usedEntries;
     private readonly List<Collider> wide = new();
-    private readonly List<long> pruneScratch = new();
     private readonly List<Collider> stale = new(64);
     private int stamp;
 
@@ -91,7 +97,7 @@ internal sealed class DynamicGrid
         c.GridX0 = x0; c.GridZ0 = z0; c.GridX1 = x1; c.GridZ1 = z1;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-                CellAt(x, z, true)!.Add(c);
+                Link(Bucket(x, z), c);
     }
 
     private void Unfile(Collider c)
@@ -100,12 +106,7 @@ internal sealed class DynamicGrid
         for (int z = c.GridZ0; z <= c.GridZ1; z++)
             for (int x = c.GridX0; x <= c.GridX1; x++)
             {
-                var cell = CellAt(x, z, false);
-                if (cell is null) continue;
-                int i = cell.IndexOf(c);
-                if (i < 0) continue;
-                cell[i] = cell[^1];
-                cell.RemoveAt(cell.Count - 1);
+                Unlink(Bucket(x, z), c);
             }
     }
 
@@ -116,14 +117,15 @@ internal sealed class DynamicGrid
             && x0 == c.GridX0 && z0 == c.GridZ0 && x1 == c.GridX1 && z1 == c.GridZ1) return;
         Unfile(c);
         File(c);
-        if (cells.Count > PruneAbove) Prune();
     }
 
     public void Clear()
     {
         ForgetStale();
-        foreach (var list in cells.Values) { list.Clear(); spare.Push(list); }
-        cells.Clear();
+        Array.Fill(heads, -1);
+        Array.Clear(entryCollider);
+        freeEntry = -1;
+        usedEntries = 0;
         wide.Clear();
     }
 
@@ -141,11 +143,9 @@ internal sealed class DynamicGrid
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {
-                var cell = CellAt(x, z, false);
-                if (cell is null) continue;
-                for (int i = 0; i < cell.Count; i++)
+                for (int e = heads[Bucket(x, z)]; e >= 0; e = entryNext[e])
                 {
-                    var c = cell[i];
+                    var c = entryCollider[e]!;
                     if (c.GridStamp == tag) continue;
                     c.GridStamp = tag;
                     if (c.CachedBounds.Intersects(box)) found.Add(c);
@@ -184,11 +184,9 @@ internal sealed class DynamicGrid
             for (int z = iz - reach; z <= iz + reach; z++)
                 for (int x = ix - reach; x <= ix + reach; x++)
                 {
-                    var cell = CellAt(x, z, false);
-                    if (cell is null) continue;
-                    for (int i = 0; i < cell.Count; i++)
+                    for (int e = heads[Bucket(x, z)]; e >= 0; e = entryNext[e])
                     {
-                        var c = cell[i];
+                        var c = entryCollider[e]!;
                         if (c.GridStamp == tag) continue;
                         c.GridStamp = tag;
                         if (c.CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) found.Add(c);
@@ -220,27 +218,50 @@ internal sealed class DynamicGrid
         if (++stamp == int.MaxValue)
         {
             stamp = 1;
-            foreach (var list in cells.Values) foreach (var c in list) c.GridStamp = 0;
+            for (int e = 0; e < usedEntries; e++) if (entryCollider[e] is { } c) c.GridStamp = 0;
+            foreach (var c in wide) c.GridStamp = 0;
         }
         return stamp;
     }
 
-    private void Prune()
+    private static int Bucket(int x, int z) => (x & (Wrap - 1)) | (z & (Wrap - 1)) * Wrap;
+
+    private static int[] NewHeads()
     {
-        pruneScratch.Clear();
-        foreach (var (key, list) in cells) if (list.Count == 0) pruneScratch.Add(key);
-        foreach (var key in pruneScratch) { spare.Push(cells[key]); cells.Remove(key); }
-        pruneScratch.Clear();
+        var h = new int[Wrap * Wrap];
+        Array.Fill(h, -1);
+        return h;
     }
 
-    private List<Collider>? CellAt(int x, int z, bool create)
+    private void Link(int bucket, Collider c)
     {
-        long key = ((long)x << 32) | (uint)z;
-        if (cells.TryGetValue(key, out var list)) return list;
-        if (!create) return null;
-        list = spare.Count > 0 ? spare.Pop() : new List<Collider>(16);
-        cells.Add(key, list);
-        return list;
+        int e;
+        if (freeEntry >= 0) { e = freeEntry; freeEntry = entryNext[e]; }
+        else
+        {
+            if (usedEntries == entryCollider.Length)
+            {
+                Array.Resize(ref entryCollider, usedEntries * 2);
+                Array.Resize(ref entryNext, usedEntries * 2);
+            }
+            e = usedEntries++;
+        }
+        entryCollider[e] = c;
+        entryNext[e] = heads[bucket];
+        heads[bucket] = e;
+    }
+
+    private void Unlink(int bucket, Collider c)
+    {
+        for (int e = heads[bucket], prev = -1; e >= 0; prev = e, e = entryNext[e])
+        {
+            if (!ReferenceEquals(entryCollider[e], c)) continue;
+            if (prev < 0) heads[bucket] = entryNext[e]; else entryNext[prev] = entryNext[e];
+            entryCollider[e] = null;
+            entryNext[e] = freeEntry;
+            freeEntry = e;
+            return;
+        }
     }
 
     private static int Cell(float v) => (int)MathF.Floor(v * InverseCell);
