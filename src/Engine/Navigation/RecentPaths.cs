@@ -18,6 +18,8 @@ internal sealed class RecentPaths
     // Straight walks tried against one path before giving up on it, and paths tried per request:
     // each try is a walk across the mesh, and a squad chasing one man finds many paths to his spot.
     private const int MaxJoinTries = 4, MaxPathsTried = 3;
+    /// <summary>How far from a route, metres, a requester may stand and still join it.</summary>
+    public const float JoinReach = 3f;
 
     private sealed class Entry
     {
@@ -81,10 +83,10 @@ internal sealed class RecentPaths
             var corner = route[i];
             int node = mesh.Locate(corner, climb);
             if (node < 0 || !Visible(mesh, startNode, start, node, corner)) continue;
-            // Joining far from the route could cost more walking than a search would save.
-            float rest = FlatDistance(corner, end);
-            for (int j = i + 1; j <= last; j++) rest += FlatDistance(route[j - 1], route[j]);
-            if (FlatDistance(start, corner) > MathF.Max(4f, 0.5f * rest)) return false;
+            // Only a requester standing by the route may join it: the walk is then at most twice
+            // that distance longer than its own best. One far off could be on the near side of
+            // what the route goes round: search instead.
+            if (DistanceToRoute(route, i, start) > JoinReach) return false;
             // Nor may it double back: a corner already passed would turn the walker round.
             var onward = (i < last ? route[i + 1] : end) - corner;
             var inward = corner - start;
@@ -96,6 +98,22 @@ internal sealed class RecentPaths
             return true;
         }
         return false;
+    }
+
+    /// <summary>Ground distance from <paramref name="p"/> to the route's legs before corner <paramref name="upTo"/>.</summary>
+    private static float DistanceToRoute(List<Vector3> route, int upTo, Vector3 p)
+    {
+        float best = float.PositiveInfinity;
+        for (int j = 1; j <= upTo; j++)
+        {
+            var a = route[j - 1];
+            var ab = new Vector2(route[j].X - a.X, route[j].Z - a.Z);
+            var ap = new Vector2(p.X - a.X, p.Z - a.Z);
+            float len = ab.LengthSquared();
+            float t = len > 1e-8f ? Math.Clamp(Vector2.Dot(ap, ab) / len, 0f, 1f) : 0f;
+            best = MathF.Min(best, (ap - ab * t).Length());
+        }
+        return best;
     }
 
     public static bool Visible(NavMeshData mesh, int fromNode, Vector3 from, int toNode, Vector3 to)
