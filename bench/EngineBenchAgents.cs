@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using FrontlineStrike.Content.Characters;
-using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Navigation;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Bench;
 

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Raylib;
 using FrontlineStrike.Engine.Raylib.Rendering;
 using FrontlineStrike.Engine.Rendering;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -39,8 +40,8 @@ public static class BoxesScenario
 
         // The same static scene under 200 real UI toolkit elements (panels and labels) instead of plain rectangles.
         host.Layers.Clear();
-        host.Layers.Add(new RaylibUiLayer());
-        double uiFps = MeasureEngine(host, frames, isStatic: true, out _, withUi: true);
+        host.Layers.Add(new RaylibUILayer());
+        double uiFps = MeasureEngine(host, frames, isStatic: true, out _, withUI: true);
         double emptyFps = MeasureEmpty(frames);
 
         Console.WriteLine($"boxes: {BoxCount} lit boxes + {RectCount} UI rectangles, 1280x720, {frames} frames");
@@ -63,7 +64,7 @@ public static class BoxesScenario
         }
     }
 
-    private static Camera BuildScene(bool isStatic, bool withUi = false)
+    private static Camera BuildScene(bool isStatic, bool withUI = false)
     {
         World.CreateFresh();
         Rand.Seed(1);
@@ -85,7 +86,7 @@ public static class BoxesScenario
             c.Transform.Position = new Vector3(0, 14, -12);
             c.Transform.LookAt(new Vector3(0, 0, 30));
             cam = c.AddComponent<Camera>(k => { k.farClipPlane = 200f; k.fogMode = FogMode.Linear; k.fogStart = 30; k.fogEnd = 120; });
-            if (withUi) BuildUi();
+            if (withUI) BuildUI();
         });
         Scenes.Load("Bench boxes");
         World.Current.Tick(0f);
@@ -93,24 +94,25 @@ public static class BoxesScenario
     }
 
     /// <summary>100 rounded panels, each with a label: 200 elements laid out like a busy HUD.</summary>
-    private static void BuildUi()
+    private static void BuildUI()
     {
-        var canvas = Ui.Canvas("Bench UI");
+        var canvas = UIBuilder.Canvas("Bench UI");
         for (int i = 0; i < RectCount / 2; i++)
         {
             int col = i % 20, row = i / 20;
-            var panel = Ui.RoundedImage(canvas, "Panel", new Color(0.1f, 0.15f, 0.25f, 0.7f), 8, new Vector2(56, 30));
+            var panel = UIBuilder.RoundedImage(canvas, "Panel", new Color(0.1f, 0.15f, 0.25f, 0.7f), 8, new Vector2(56, 30));
             panel.rectTransform.Place(new Vector2(0, 1), new Vector2(38 + col * 63, -25 - row * 70), new Vector2(56, 30));
-            Ui.Label(panel, (i * 7).ToString(), 16, Color.White);
+            UIBuilder.Label(panel, (i * 7).ToString(), 16, Color.White);
         }
     }
 
-    private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls, bool withUi = false)
+    private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls, bool withUI = false)
     {
-        BuildScene(isStatic, withUi);
-        for (int i = 0; i < Warmup; i++) host.RunFrame();
+        BuildScene(isStatic, withUI);
+        var loop = new FrameLoop(host);
+        for (int i = 0; i < Warmup; i++) loop.Step();
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) host.RunFrame();
+        for (int i = 0; i < frames; i++) loop.Step();
         double fps = frames / sw.Elapsed.TotalSeconds;
         drawCalls = host.Renderer.DrawCalls;
         return fps;

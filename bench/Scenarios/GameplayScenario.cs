@@ -4,7 +4,7 @@ using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Ai;
@@ -67,24 +67,23 @@ public static class GameplayScenario
 
     private static int Window(int episode, int mode, int level)
     {
-        World.CreateFresh();
-        Rand.Seed(7);
-        Prefs.UseInMemory();
+        RunStart.Fresh(7, new MemoryStorage());
         using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true });
         if (!host.Open()) return 1;
-        host.Layers.Add(new RaylibUiLayer());
+        var loop = new FrameLoop(host);
+        host.Layers.Add(new RaylibUILayer());
         ContentScenes.RegisterAll();
         GameplayLaunch.Start(episode, mode, level);
-        host.RunFrame();
+        loop.Step();
         KeepPlayerAlive();
-        for (int i = 0; i < Warmup / 2; i++) host.RunFrame();
+        for (int i = 0; i < Warmup / 2; i++) loop.Step();
         var sw = Stopwatch.StartNew();
         double worst = 0;
         const int frames = Frames / 2;
         for (int i = 0; i < frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
-            host.RunFrame();
+            loop.Step();
             worst = Math.Max(worst, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
         sw.Stop();

@@ -3,7 +3,7 @@ using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Data;
@@ -51,17 +51,16 @@ public static class MenuScenario
 
     private static int Window()
     {
-        World.CreateFresh();
-        Rand.Seed(7);
-        Prefs.UseInMemory();
+        RunStart.Fresh(7, new MemoryStorage());
         using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true });
         if (!host.Open()) return 1;
-        host.Layers.Add(new RaylibUiLayer());
+        var loop = new FrameLoop(host);
+        host.Layers.Add(new RaylibUILayer());
         MenuScenes.Register();
         Scenes.Load(SceneNames.MainMenu);
-        for (int i = 0; i < Settle; i++) host.RunFrame();
+        for (int i = 0; i < Settle; i++) loop.Step();
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < Frames / 2; i++) host.RunFrame();
+        for (int i = 0; i < Frames / 2; i++) loop.Step();
         sw.Stop();
         double ms = sw.Elapsed.TotalMilliseconds / (Frames / 2);
         Console.WriteLine($"menu window 1280x720: {1000 / ms:F0} fps ({ms:F2} ms/frame, {host.Renderer.DrawCalls} mesh draws)");

@@ -56,10 +56,10 @@ public static class StartupScenario
         double firstFrame = -1, menuFrame = -1;
         int menuTicks = 0, gameplayTicks = 0;
         string? firstScene = null;
-        AppRunner.WindowOpened += host => host.Ticked += () =>
+        AppRunner.LoopStarting += loop => loop.Ticked += () =>
         {
             // Ticked comes before the frame is drawn: the second tick means the first frame is on screen.
-            if (firstFrame < 0 && host.FramesRun == 1) { firstFrame = Since(); firstScene = Scenes.ActiveName; }
+            if (firstFrame < 0 && loop.FramesRun == 1) { firstFrame = Since(); firstScene = Scenes.ActiveName; }
             if (Scenes.ActiveName == SceneNames.MainMenu && ++menuTicks == 2)
             {
                 menuFrame = Since();
@@ -68,7 +68,7 @@ public static class StartupScenario
             }
             if (Scenes.ActiveName == SceneNames.Gameplay(0) && ++gameplayTicks == 900) World.Current.RequestQuit();
             // A new profile waits at registration: fill it in the way a player would.
-            if (firstScene == SceneNames.Startup && host.FramesRun == 5 && menuFrame < 0) Register();
+            if (firstScene == SceneNames.Startup && loop.FramesRun == 5 && menuFrame < 0) Register();
         };
         int code = AppRunner.Run(new AppOptions { ProfileDir = dir, Frames = 20000, Seed = 7 });
         var me = Process.GetCurrentProcess();

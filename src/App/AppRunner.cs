@@ -1,29 +1,22 @@
 using FrontlineStrike.Content;
-using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Gameplay;
-using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
-using FrontlineStrike.Engine.Raylib.Ui;
+using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 
 namespace FrontlineStrike.App;
 
 /// <summary>
-/// Puts the program together from its options: the world, scenes, input recording or replay,
-/// then either the window (renderer, input, window layers) or a headless frame loop.
+/// Puts the program together from its options: who it is, the world, scenes, input recording or
+/// replay; then chooses the backend (the window, or headless) and runs the engine's frame loop on it.
 /// </summary>
 public static class AppRunner
 {
-    public const float FixedStep = 1f / 60f;
-
-    /// <summary>Window layers added after the 3D scene, in order (the UI toolkit registers here).</summary>
-    public static readonly List<Func<IWindowLayer>> LayerFactories = new();
-
-    /// <summary>Called once the window is open, before the first frame (audio devices start here).</summary>
-    public static event Action<WindowHost>? WindowOpened;
+    /// <summary>Called with the frame loop before the first scene loads (the start-up benchmark watches frames here).</summary>
+    public static event Action<FrameLoop>? LoopStarting;
 
     public static int Run(AppOptions options)
     {
@@ -42,12 +35,11 @@ public static class AppRunner
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
 
-        World.CreateFresh();
-        Rand.Seed(seed);
-        Prefs.Open(ProfileLocation.Resolve(options.ProfileDir is null ? Array.Empty<string>() : new[] { "--profile-dir", options.ProfileDir }));
-        RegisterScenes();
-        string scene = options.Scene ?? DefaultScene();
-        if (!Scenes.IsRegistered(scene))
+        Application.Configure(ProductIdentity.Game);
+        RunStart.Fresh(seed, ProfileLocation.Resolve(options.ProfileDir));
+        ContentScenes.RegisterAll();
+        string? scene = options.Scene ?? Scenes.NameOf(0);
+        if (scene is null || !Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");
             return 2;
@@ -56,7 +48,7 @@ public static class AppRunner
         InputRecorder? recorder = null;
         if (options.RecordPath is not null)
         {
-            try { recorder = InputRecorder.ToFile(options.RecordPath, seed, fixedStep ? FixedStep : null); }
+            try { recorder = InputRecorder.ToFile(options.RecordPath, seed, fixedStep ? FrameLoop.FixedStep : null); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"Cannot record to '{options.RecordPath}': {e.Message}");
@@ -66,7 +58,9 @@ public static class AppRunner
 
         try
         {
-            return options.Headless ? RunHeadless(options, scene, replay) : RunWindow(options, scene, replay, fixedStep);
+            if (options.Headless) return RunOn(Headless(options, replay), options, scene);
+            using var window = OpenWindow(options, replay, fixedStep);
+            return window is null ? 1 : RunOn(window, options, scene);
         }
         finally
         {
@@ -76,43 +70,36 @@ public static class AppRunner
         }
     }
 
-    private static int RunHeadless(AppOptions options, string scene, InputReplaySource? replay)
+    private static int RunOn(IFrameBackend backend, AppOptions options, string scene)
+    {
+        var loop = new FrameLoop(backend);
+        LoopStarting?.Invoke(loop);
+        StartScene(options, scene);
+        loop.Run(options.Frames);
+        return 0;
+    }
+
+    private static HeadlessBackend Headless(AppOptions options, InputReplaySource? replay)
     {
         if (options.ScreenshotPath is not null || options.ScreenshotsAt.Count > 0) Log.Warning("--screenshot needs the window; no picture is saved when headless");
         Input.Source = replay;
-        StartScene(options, scene);
-        for (int frame = 0; (options.Frames is null || frame < options.Frames) && !World.Current.QuitRequested; frame++)
-            World.Current.Tick(FixedStep);
-        return 0;
+        return new HeadlessBackend();
     }
 
-    private static int RunWindow(AppOptions options, string scene, InputReplaySource? replay, bool fixedStep)
+    private static WindowHost? OpenWindow(AppOptions options, InputReplaySource? replay, bool fixedStep)
     {
-        var window = new WindowOptions { FixedStep = fixedStep };
-        if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
-        using var host = new WindowHost(window);
-        if (!host.Open()) return 1;
-        host.InputOverride = replay;
-        host.Layers.Add(new RaylibUiLayer());
-        foreach (var make in LayerFactories) host.Layers.Add(make());
-        var audio = new RaylibAudioDevice();
-        AudioSystem.Device = audio;
-        WindowOpened?.Invoke(host);
-        try
+        var settings = new WindowOptions { FixedStep = fixedStep, Sound = true };
+        if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height };
+        var window = new WindowHost(settings)
         {
-            StartScene(options, scene);
-            host.Run(options.Frames, options.ScreenshotPath, options.ScreenshotsAt);
-        }
-        finally
-        {
-            // Close the sound device before the window goes.
-            audio.Close();
-            AudioSystem.Device = new NullAudioDevice();
-        }
-        return 0;
+            InputOverride = replay,
+            FinalPicture = options.ScreenshotPath,
+            PicturesAt = options.ScreenshotsAt,
+        };
+        if (!window.Open()) return null;
+        window.Layers.Add(new RaylibUILayer());
+        return window;
     }
-
-    private static void RegisterScenes() => ContentScenes.RegisterAll();
 
     /// <summary>A gameplay scene given a mode or level starts that level the way the mode selection would.</summary>
     private static void StartScene(AppOptions options, string scene)
@@ -122,7 +109,4 @@ public static class AppRunner
             GameplayLaunch.Start(episode, options.Mode ?? 1, options.Level ?? 1);
         else Scenes.Load(scene);
     }
-
-    /// <summary>The game's start-up scene once it exists; the demo courtyard until then.</summary>
-    private static string DefaultScene() => Scenes.NameOf(0) ?? DemoScene.Name;
 }

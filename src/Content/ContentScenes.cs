@@ -1,4 +1,3 @@
-using FrontlineStrike.Content.Demo;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Content.Range;
@@ -14,7 +13,6 @@ public static class ContentScenes
         MenuScenes.Register();
         GameplayScenes.Register();
         RangeScene.Register();
-        DemoScene.Register();
         WeaponLineupScene.Register();
         HeldWeaponPreview.Register();
     }

@@ -1,4 +1,6 @@
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib.InputBackend;
 using FrontlineStrike.Engine.Raylib.Rendering;
 using FrontlineStrike.Engine.Services;
@@ -10,18 +12,19 @@ using TraceLogLevel = Raylib_cs.TraceLogLevel;
 namespace FrontlineStrike.Engine.Raylib;
 
 /// <summary>
-/// The desktop window and its frame loop: poll input → <see cref="World.Tick"/> → draw the 3D
-/// scene (particles included) → each <see cref="Layers"/> entry in order → end the frame.
-/// F11 toggles fullscreen. While open, <see cref="Application.HasWindow"/> is true and web
-/// addresses go to the desktop's opener.
+/// The desktop window as the backend of the engine's <see cref="FrameLoop"/>: each frame it polls
+/// input and gives the step, then (after the world's tick) draws the 3D scene (particles
+/// included), each <see cref="Layers"/> entry in order, saves a planned picture and ends the
+/// frame. F11 toggles fullscreen. While open, <see cref="Application.HasWindow"/> is true, web
+/// addresses go to the desktop's opener and, with <see cref="WindowOptions.Sound"/>, the world
+/// plays through the machine's audio output.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IFrameBackend, IDisposable
 {
-    public const float FixedFrameStep = 1f / 60f;
-
     private readonly WindowOptions options;
     private readonly RaylibInputSource windowInput = new();
     private SceneRenderer? renderer;
+    private RaylibAudioDevice? audio;
 
     public WindowHost(WindowOptions? options = null) => this.options = options ?? new WindowOptions();
 
@@ -36,11 +39,16 @@ public sealed class WindowHost : IDisposable
     /// <summary>Where input comes from: the window's mouse and keyboard unless a replay is set.</summary>
     public IInputSource? InputOverride { get; set; }
 
-    /// <summary>Frames run since the window opened.</summary>
-    public int FramesRun { get; private set; }
+    /// <summary>
+    /// Saved as a PNG from the last frame of a run with a frame limit; a run that stops early
+    /// (closed, quit) draws its final state once more for it.
+    /// </summary>
+    public string? FinalPicture { get; set; }
 
-    /// <summary>Raised after each world tick, before drawing (audio devices update here).</summary>
-    public event Action? Ticked;
+    /// <summary>Further pictures: frame number (1 = the first frame run) → PNG path.</summary>
+    public IReadOnlyDictionary<int, string>? PicturesAt { get; set; }
+
+    public bool Closed => !IsOpen || Rl.WindowShouldClose();
 
     /// <summary>Opens the window; false (with a logged reason) when no display can be used.</summary>
     public bool Open()
@@ -70,41 +78,33 @@ public sealed class WindowHost : IDisposable
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Application.HasWindow = true;
         Application.UrlOpener = DesktopUrlOpener.Open;
+        if (options.Sound)
+        {
+            audio = new RaylibAudioDevice();
+            AudioSystem.Device = audio;
+        }
         return true;
     }
 
-    /// <summary>
-    /// Runs frames until the window is closed, the game quits or <paramref name="maxFrames"/>
-    /// have run. With <paramref name="screenshotPath"/>, the last frame is saved as a PNG.
-    /// </summary>
-    /// <param name="screenshotsAt">Further pictures: frame number (1 = the first frame run) → PNG path.</param>
-    public void Run(int? maxFrames = null, string? screenshotPath = null, IReadOnlyDictionary<int, string>? screenshotsAt = null)
-    {
-        if (!IsOpen && !Open()) return;
-        int frames = 0;
-        while (!Rl.WindowShouldClose() && !World.Current.QuitRequested && (maxFrames is null || frames < maxFrames))
-        {
-            bool last = maxFrames is not null && frames == maxFrames - 1;
-            string? shot = last ? screenshotPath : null;
-            if (shot is null && screenshotsAt is not null) screenshotsAt.TryGetValue(frames + 1, out shot);
-            RunFrame(shot);
-            frames++;
-        }
-        // Stopped early (closed or quit): draw the final state once more for the picture.
-        if (screenshotPath is not null && (maxFrames is null || frames < maxFrames)) DrawOnly(screenshotPath);
-    }
-
-    /// <summary>One frame: input, tick, draw, present. Saves the frame first when a path is given.</summary>
-    public void RunFrame(string? screenshotPath = null)
+    public float BeginFrame()
     {
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
         Input.Source = InputOverride ?? windowInput;
-        float dt = options.FixedStep ? FixedFrameStep : MathF.Min(Rl.GetFrameTime(), options.MaxStep);
         World.Current.MaxFrameStep = MathF.Max(World.Current.MaxFrameStep, options.MaxStep);
-        World.Current.Tick(dt);
-        Ticked?.Invoke();
-        DrawOnly(screenshotPath);
-        FramesRun++;
+        return options.FixedStep ? FrameLoop.FixedStep : MathF.Min(Rl.GetFrameTime(), options.MaxStep);
+    }
+
+    public void EndFrame(int frame, bool last)
+    {
+        string? shot = last ? FinalPicture : null;
+        if (shot is null && PicturesAt is not null) PicturesAt.TryGetValue(frame, out shot);
+        DrawOnly(shot);
+    }
+
+    public void RunEnded(bool reachedLimit)
+    {
+        // Stopped early (closed or quit): draw the final state once more for the picture.
+        if (!reachedLimit && FinalPicture is not null && IsOpen) DrawOnly(FinalPicture);
     }
 
     /// <summary>Draws and presents the current state without advancing the world.</summary>
@@ -127,6 +127,13 @@ public sealed class WindowHost : IDisposable
     {
         if (!IsOpen) return;
         IsOpen = false;
+        if (audio is not null)
+        {
+            // The sound device closes before the window goes.
+            audio.Close();
+            AudioSystem.Device = new NullAudioDevice();
+            audio = null;
+        }
         renderer?.Dispose();
         renderer = null;
         if (Input.Source == windowInput || Input.Source == InputOverride) Input.Source = null;

@@ -13,4 +13,6 @@ public sealed record WindowOptions
     public float MaxStep { get; init; } = 0.1f;
     /// <summary>Frame-rate cap; 0 leaves it to vsync.</summary>
     public int TargetFps { get; init; }
+    /// <summary>Plays the world's sound through the machine's audio output while the window is open.</summary>
+    public bool Sound { get; init; }
 }

@@ -86,9 +86,9 @@ public sealed class SoundBank
         var flesh = Many(ImpactVariants, WeaponSounds.ImpactFlesh);
         var hard = Many(ImpactVariants, WeaponSounds.ImpactHard);
         var steps = Many(FootstepVariants, WorldSounds.Footstep);
-        int click = Add(UiSounds.ButtonClick), coins = Add(UiSounds.Coins), pickup = Add(UiSounds.Pickup);
-        int medkit = Add(UiSounds.MedicalKit), levelUp = Add(UiSounds.LevelUp), beep = Add(UiSounds.CountdownBeep);
-        int victory = Add(UiSounds.Victory), defeat = Add(UiSounds.Defeat);
+        int click = Add(UISounds.ButtonClick), coins = Add(UISounds.Coins), pickup = Add(UISounds.Pickup);
+        int medkit = Add(UISounds.MedicalKit), levelUp = Add(UISounds.LevelUp), beep = Add(UISounds.CountdownBeep);
+        int victory = Add(UISounds.Victory), defeat = Add(UISounds.Defeat);
         var pain = Many(PainVariants, VoiceSounds.Pain);
         var death = Many(DeathVariants, VoiceSounds.Death);
         var taunts = Many(TauntVariants, VoiceSounds.Taunt);

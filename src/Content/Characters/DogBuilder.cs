@@ -1,5 +1,4 @@
 using System.Numerics;
-using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 

@@ -88,6 +88,8 @@ public static class CombatantTemplates
                 ai.followFx2 = bank.Alerts[Math.Min(1, bank.Alerts.Length - 1)];
                 ai.stayFx1 = bank.Taunts[0];
                 ai.stayFx2 = bank.Taunts[Math.Min(1, bank.Taunts.Length - 1)];
+                // A move order is answered with another shout than a follow order.
+                ai.moveToFx1 = ai.moveToFx2 = bank.Alerts[^1];
                 ai.jokeFx = bank.EnemyDown[0];
             }
         });

@@ -1,4 +1,6 @@
 using System.Numerics;
+using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
@@ -10,8 +12,11 @@ namespace FrontlineStrike.Content.Combatants;
 /// <summary>The reward pickup: a spinning model per reward over a coloured glow.</summary>
 public static class DropPickupTemplate
 {
-    /// <summary>Weapon slots a drop may hand out (pistol and rifle ammunition-style rewards).</summary>
-    public static readonly int[] WeaponSlots = [0, 1];
+    /// <summary>
+    /// The weapons a drop may hand out, by catalogue position: the starter rifle and pistol, which
+    /// top up the one carried or join the kit. The rifle comes first, so a reward box's weapon is the rifle.
+    /// </summary>
+    public static readonly int[] Weapons = [WeaponCatalogue.StarterRifle, WeaponCatalogue.StarterPistol];
 
     public static SceneObject Build(SceneObject parent)
     {
@@ -20,13 +25,12 @@ public static class DropPickupTemplate
 
         var rewards = new List<GameRewardAttributes>
         {
-            Reward(root, "Gold", RewardType.Gold, 50, false, MeshFactory.Cylinder(0.2f, 0.06f), new Color(1f, 0.8f, 0.15f)),
+            Reward(root, "Cash", RewardType.Gold, 50, false, MeshFactory.Cylinder(0.2f, 0.06f), new Color(1f, 0.8f, 0.15f)),
             Reward(root, "Medical Kit", RewardType.MediKit, 1, false, MeshFactory.Box(new Vector3(0.35f, 0.22f, 0.22f)), new Color(0.9f, 0.9f, 0.9f)),
             Reward(root, "Grenades", RewardType.Grenade, 2, false, MeshFactory.Sphere(0.13f), new Color(0.25f, 0.35f, 0.2f)),
         };
-        foreach (int slot in WeaponSlots)
-            rewards.Add(Reward(root, "Weapon " + (slot + 1), RewardType.Weapon, slot, true,
-                MeshFactory.Box(new Vector3(0.08f, 0.12f, 0.6f)), new Color(0.15f, 0.15f, 0.16f)));
+        foreach (int index in Weapons)
+            rewards.Add(WeaponReward(root, index));
 
         var glow = new ParticleSystem[4];
         glow[0] = Effect(root, "Glow", 0.35f, 0.6f, 14f);
@@ -52,6 +56,19 @@ public static class DropPickupTemplate
         model.AddComponent<Rotate>(r => { r._axis = axis.y; r.speed = 2f; });
         model.SetActive(false);
         return new GameRewardAttributes { name = name, type = type, quantity = quantity, isWeapon = weapon, obj_Reward = model };
+    }
+
+    // The gun itself, turning over the glow.
+    private static GameRewardAttributes WeaponReward(SceneObject root, int index)
+    {
+        var entry = WeaponCatalogue.Entries[index];
+        string name = entry.Name.Length > 0 ? entry.Name : Weapon.DeriveName(entry.Key).Trim();
+        var model = new SceneObject(name, root.Transform);
+        model.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        WeaponModels.BuildWorldModel(entry.Key, model.Transform, 1.2f);
+        model.AddComponent<Rotate>(r => { r._axis = axis.y; r.speed = 2f; });
+        model.SetActive(false);
+        return new GameRewardAttributes { name = name, type = RewardType.Weapon, quantity = index, isWeapon = true, obj_Reward = model };
     }
 
     private static ParticleSystem Effect(SceneObject root, string name, float size, float speed, float rate, Color? colour = null)

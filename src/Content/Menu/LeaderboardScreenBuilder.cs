@@ -29,38 +29,38 @@ public static class LeaderboardScreenBuilder
         board.spr_Topers = [.. Icons.Medals];
 
         var panel = Panel(screen, "Board Panel", new Vector2(1040, 600)).At(0.5f, 1, 0, -104, 1040, 600);
-        var captions = Ui.Object("Captions", panel);
+        var captions = UIBuilder.Object("Captions", panel);
         captions.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(RowWidth, 34));
         foreach (var (caption, x, w, align) in columns)
             Label(captions, caption, MenuTheme.SmallSize, MenuTheme.Accent, align, bold: true).At(0, 0.5f, x, 0, w, 30);
 
-        var list = Ui.ScrollList(panel, out var content, 8, "Rows");
+        var list = UIBuilder.ScrollList(panel, out var content, 8, "Rows");
         list.rectTransform.Stretch(20, 54, 20, 96);
         board.pnl_ItemShowCase = content;
 
-        var templates = Ui.Object("Templates", screen);
+        var templates = UIBuilder.Object("Templates", screen);
         templates.SceneObject.SetActive(false);
         board.item_LeaderBoard = Row(templates, MenuTheme.RowFill, "Row");
-        Ui.Prefer(board.item_LeaderBoard, height: RowHeight);
+        UIBuilder.Prefer(board.item_LeaderBoard, height: RowHeight);
 
         board.item_Player = Row(panel, MenuTheme.RowHighlight, "Player Row");
         board.item_Player.At(0.5f, 0, 0, 18, RowWidth, RowHeight + 8);
-        var outline = Ui.Image(board.item_Player, "Outline", MenuTheme.Accent, UiSprites.RoundedOutline(10, 2));
+        var outline = UIBuilder.Image(board.item_Player, "Outline", MenuTheme.Accent, UISprites.RoundedOutline(10, 2));
         outline.type = ImageType.Sliced;
-        outline.pixelsPerUnitMultiplier = UiSprites.Density;
+        outline.pixelsPerUnitMultiplier = UISprites.Density;
         outline.rectTransform.Stretch();
         return board;
     }
 
     private static UILeaderBoardItem Row(Component parent, Color fill, string name)
     {
-        var bg = Ui.RoundedImage(parent, name, fill, 10, new Vector2(RowWidth, RowHeight));
+        var bg = UIBuilder.RoundedImage(parent, name, fill, 10, new Vector2(RowWidth, RowHeight));
         var row = bg.SceneObject.AddComponent<UILeaderBoardItem>();
-        row.img_Rank = Ui.Image(bg, "Medal", Color.White, null, new Vector2(48, 48)).At(0, 0.5f, 31, 0, 48, 48);
+        row.img_Rank = UIBuilder.Image(bg, "Medal", Color.White, null, new Vector2(48, 48)).At(0, 0.5f, 31, 0, 48, 48);
         row.img_Rank.preserveAspect = true;
         row.txt_Rank = Cell(bg, 0, "Rank", MenuTheme.Text, true);
-        var frame = Ui.RoundedImage(bg, "Avatar Frame", MenuTheme.Track, 8, new Vector2(48, 48)).At(0, 0.5f, 110, 0, 48, 48);
-        row.img_Avatar = Ui.Image(frame, "Avatar", Color.White);
+        var frame = UIBuilder.RoundedImage(bg, "Avatar Frame", MenuTheme.Track, 8, new Vector2(48, 48)).At(0, 0.5f, 110, 0, 48, 48);
+        row.img_Avatar = UIBuilder.Image(frame, "Avatar", Color.White);
         row.img_Avatar.rectTransform.Stretch(2, 2, 2, 2);
         row.txt_Name = Cell(bg, 1, "Name", MenuTheme.Text, true);
         row.txt_Level = Cell(bg, 2, "Level", MenuTheme.TextMuted, false);

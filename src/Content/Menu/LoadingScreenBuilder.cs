@@ -13,7 +13,7 @@ public static class LoadingScreenBuilder
     public static UILoading Build(RectTransform root)
     {
         var screen = Screen(root, UIScreenType.Loading);
-        Ui.Image(screen, "Shade", new Engine.Rendering.Color(0, 0, 0, 0.55f)).rectTransform.Stretch();
+        UIBuilder.Image(screen, "Shade", new Engine.Rendering.Color(0, 0, 0, 0.55f)).rectTransform.Stretch();
         StartupScene.Logo(screen, new Vector2(0, 80));
         var bar = LoadingBar(screen, new Vector2(560, 36)).At(0.5f, 0, 0, 120, 560, 36);
         Label(bar, "LOADING MISSION", MenuTheme.SmallSize, MenuTheme.TextMuted, bold: true).At(0.5f, 1, 0, 26, 300, 26);

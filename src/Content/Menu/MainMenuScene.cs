@@ -36,19 +36,19 @@ public static class MainMenuScene
         controller.botsName = BotNames.All();
         controller.gameWeapons = WeaponCatalogue.Build();
 
-        var bgCanvas = Ui.Canvas("Background Canvas", -10);
+        var bgCanvas = UIBuilder.Canvas("Background Canvas", -10);
         var background = bgCanvas.SceneObject.AddComponent<RandomBgImages>();
         background.spr_BGs = [.. Backgrounds.All];
-        background.img_CurrentBG = Ui.Image(bgCanvas, "Current Background", Color.White);
+        background.img_CurrentBG = UIBuilder.Image(bgCanvas, "Current Background", Color.White);
         background.img_CurrentBG.rectTransform.Stretch();
-        Ui.Image(bgCanvas, "Vignette", Color.White, UiSprites.VerticalGradient(new Color(0, 0, 0, 0.15f), new Color(0, 0, 0, 0.6f))).rectTransform.Stretch();
+        UIBuilder.Image(bgCanvas, "Vignette", Color.White, UISprites.VerticalGradient(new Color(0, 0, 0, 0.15f), new Color(0, 0, 0, 0.6f))).rectTransform.Stretch();
         background.character = MenuCharacter.Build();
         var backdrop = bgCanvas.SceneObject.AddComponent<CameraBackdrop>();
         backdrop.source = background.img_CurrentBG;
         backdrop.target = view;
 
-        var canvas = Ui.Canvas("Menu Canvas", 0);
-        var root = Ui.Object("UI Root", canvas);
+        var canvas = UIBuilder.Canvas("Menu Canvas", 0);
+        var root = UIBuilder.Object("UI Root", canvas);
         root.Stretch();
         var ctx = new MenuBuildContext(controller, background, canvas);
 
@@ -61,7 +61,7 @@ public static class MainMenuScene
         EpisodeSelectionScreenBuilder.Build(root, modes);
         PlaceholderScreens.Build(root, ctx);
 
-        var fader = Ui.Backdrop(root, "Fader");
+        var fader = UIBuilder.Backdrop(root, "Fader");
         fader.SceneObject.SetActive(false);
         var manager = root.SceneObject.AddComponent<UIManager>();
         manager.fader = fader.SceneObject;

@@ -15,7 +15,7 @@ public static class MainScreenBuilder
     {
         var screen = Screen(root, UIScreenType.MainMenu);
         var main = screen.SceneObject.AddComponent<UIMain>();
-        var bar = Ui.Image(screen, "Top Bar", Color.White, UiSprites.VerticalGradient(new Color(0, 0, 0, 0.75f), new Color(0, 0, 0, 0)));
+        var bar = UIBuilder.Image(screen, "Top Bar", Color.White, UISprites.VerticalGradient(new Color(0, 0, 0, 0.75f), new Color(0, 0, 0, 0)));
         bar.rectTransform.SetAnchors(new Vector2(0, 1), Vector2.One, new Vector2(0, -120), Vector2.Zero);
         bar.raycastTarget = false;
 
@@ -24,8 +24,8 @@ public static class MainScreenBuilder
 
         main.btn_Setting = IconButton(screen, Icons.Settings, "SETTINGS", ButtonStyle.Neutral, 60).At(1, 1, -MenuTheme.Margin, -16, 60, 60);
         main.btn_FreeCash = Button(screen, "FREE CASH", ButtonStyle.Success, new Vector2(200, 60), Icons.Video).At(1, 1, -104, -16, 200, 60);
-        var balance = Ui.RoundedImage(screen, "Balance", new Color(0, 0, 0, 0.55f), 26, new Vector2(210, 56)).At(1, 1, -320, -18, 210, 56);
-        var coin = Ui.Image(balance, "Coin", Color.White, Icons.Coin, new Vector2(44, 44)).At(0, 0.5f, 8, 0, 44, 44);
+        var balance = UIBuilder.RoundedImage(screen, "Balance", new Color(0, 0, 0, 0.55f), 26, new Vector2(210, 56)).At(1, 1, -320, -18, 210, 56);
+        var coin = UIBuilder.Image(balance, "Coin", Color.White, Icons.Coin, new Vector2(44, 44)).At(0, 0.5f, 8, 0, 44, 44);
         coin.preserveAspect = true;
         ctx.Controller.txt_gold = Label(balance, "0", MenuTheme.HeadingSize, MenuTheme.Gold, TextAnchor.MiddleRight, bold: true, name: "Gold").At(1, 0.5f, -18, 0, 140, 48);
         ctx.Controller.txt_gold.resizeTextForBestFit = true;
@@ -50,23 +50,23 @@ public static class MainScreenBuilder
 
     private static MenuButton ProfileStrip(UIScreen screen, PlayerProfileUIAttributes stats)
     {
-        var strip = Ui.RoundedImage(screen, "Profile Strip", new Color(0, 0, 0, 0.55f), 20, new Vector2(420, 84)).At(0, 1, MenuTheme.Margin, -12, 420, 84);
+        var strip = UIBuilder.RoundedImage(screen, "Profile Strip", new Color(0, 0, 0, 0.55f), 20, new Vector2(420, 84)).At(0, 1, MenuTheme.Margin, -12, 420, 84);
         var button = strip.SceneObject.AddComponent<MenuButton>();
         button.targetGraphic = strip;
         button.hoverScale = 1.02f;
-        var frame = Ui.RoundedImage(strip, "Avatar Frame", MenuTheme.Accent, 14, new Vector2(70, 70)).At(0, 0.5f, 8, 0, 70, 70);
+        var frame = UIBuilder.RoundedImage(strip, "Avatar Frame", MenuTheme.Accent, 14, new Vector2(70, 70)).At(0, 0.5f, 8, 0, 70, 70);
         frame.raycastTarget = false;
-        stats.img_PlayerIcon = Ui.Image(frame, "Avatar", Color.White, null, new Vector2(64, 64));
+        stats.img_PlayerIcon = UIBuilder.Image(frame, "Avatar", Color.White, null, new Vector2(64, 64));
         stats.img_PlayerIcon.rectTransform.Stretch(3, 3, 3, 3);
         stats.img_PlayerIcon.raycastTarget = false;
-        var badge = Ui.Image(strip, "Level Badge", Color.White, Icons.Star, new Vector2(44, 44)).At(0, 0, 58, -4, 44, 44);
+        var badge = UIBuilder.Image(strip, "Level Badge", Color.White, Icons.Star, new Vector2(44, 44)).At(0, 0, 58, -4, 44, 44);
         badge.raycastTarget = false;
         stats.txt_PlayerLevel = Label(badge, "1", MenuTheme.SmallSize, MenuTheme.AccentText, bold: true, name: "Level").At(0.5f, 0.5f, 0, -1, 40, 24);
         stats.txt_PlayerLevel.shadowColor = Color.Clear;
         stats.txt_PlayerLevel.resizeTextForBestFit = true;
         stats.txt_PlayerName = Label(strip, "", MenuTheme.BodySize + 2, MenuTheme.Text, TextAnchor.MiddleLeft, bold: true, name: "Player Name").At(0, 1, 96, -8, 300, 34);
         stats.txt_PlayerName.resizeTextForBestFit = true;
-        var perks = Ui.Image(strip, "Perk Icon", MenuTheme.Accent, Icons.PerkPoint, new Vector2(26, 26)).At(0, 0, 96, 12, 26, 26);
+        var perks = UIBuilder.Image(strip, "Perk Icon", MenuTheme.Accent, Icons.PerkPoint, new Vector2(26, 26)).At(0, 0, 96, 12, 26, 26);
         perks.preserveAspect = true;
         perks.raycastTarget = false;
         stats.img_PlayerLevelBar = Bar(strip, "Perk Bar", 0, 0, 128, 12, new Vector2(272, 26), MenuTheme.Accent);
@@ -79,7 +79,7 @@ public static class MainScreenBuilder
     private static void TreasureBankPanel(UIScreen screen, TreasureBank bank, MainMenuController controller)
     {
         var panel = Panel(screen, "Treasure Bank", new Vector2(420, 176)).At(0, 0, MenuTheme.Margin, MenuTheme.Margin, 420, 176);
-        var chest = Ui.Image(panel, "Chest", Color.White, Icons.Chest, new Vector2(84, 84)).At(0, 1, 18, -18, 84, 84);
+        var chest = UIBuilder.Image(panel, "Chest", Color.White, Icons.Chest, new Vector2(84, 84)).At(0, 1, 18, -18, 84, 84);
         chest.preserveAspect = true;
         Label(panel, "TREASURE BANK", MenuTheme.BodySize, MenuTheme.Accent, TextAnchor.MiddleLeft, bold: true).At(0, 1, 116, -20, 230, 32);
         var info = Button(panel, "?", ButtonStyle.Neutral, new Vector2(44, 44), name: "Bank Info").At(1, 1, -16, -16, 44, 44);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using FrontlineStrike.Content.Characters;
-using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Content.Menu;
 

@@ -56,7 +56,7 @@ public static class MenuTheme
     /// <summary>Makes the toolkit's own builders (popup, fields, sliders) use these colours.</summary>
     public static void Apply()
     {
-        UiTheme.Default = new UiTheme
+        UITheme.Default = new UITheme
         {
             Panel = Color.FromHex("#18212DF5"),
             PanelHeader = HeaderFill,

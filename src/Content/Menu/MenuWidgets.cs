@@ -14,7 +14,7 @@ public static class MenuWidgets
     /// <summary>A full-size screen under the UI root; every screen but the main one starts transparent and untouchable.</summary>
     public static UIScreen Screen(Component root, UIScreenType id)
     {
-        var rt = Ui.Object(id + " Screen", root);
+        var rt = UIBuilder.Object(id + " Screen", root);
         rt.Stretch();
         var group = rt.SceneObject.AddComponent<CanvasGroup>();
         var screen = rt.SceneObject.AddComponent<UIScreen>();
@@ -26,7 +26,7 @@ public static class MenuWidgets
     /// <summary>The top bar of a screen: back button on the left, the title centred. Sets the screen's back button.</summary>
     public static Image Header(UIScreen screen, string title)
     {
-        var bar = Ui.Image(screen, "Header", MenuTheme.HeaderFill);
+        var bar = UIBuilder.Image(screen, "Header", MenuTheme.HeaderFill);
         bar.rectTransform.SetAnchors(new Vector2(0, 1), Vector2.One, new Vector2(0, -MenuTheme.HeaderHeight), Vector2.Zero);
         var t = Label(bar, title, MenuTheme.TitleSize, MenuTheme.Text, bold: true, name: "Title");
         t.rectTransform.Stretch(240, 0, 240, 0);
@@ -39,7 +39,7 @@ public static class MenuWidgets
     /// <summary>A skinned button with a label that never overflows, and an optional icon before it.</summary>
     public static MenuButton Button(Component parent, string label, ButtonStyle style, Vector2 size, Sprite? icon = null, string? name = null, float fontSize = MenuTheme.ButtonSize)
     {
-        var bg = Ui.Image(parent, name ?? label, Color.White, MenuTheme.Skin(style), size);
+        var bg = UIBuilder.Image(parent, name ?? label, Color.White, MenuTheme.Skin(style), size);
         bg.type = ImageType.Sliced;
         bg.pixelsPerUnitMultiplier = MenuTheme.SkinDensity;
         bg.shadowColor = MenuTheme.Shade; bg.shadowRadius = 14; bg.shadowBlur = 8; bg.shadowOffset = new Vector2(0, -4);
@@ -49,7 +49,7 @@ public static class MenuWidgets
         if (icon != null)
         {
             float s = MathF.Min(size.Y - 22, 44);
-            var img = Ui.Image(bg, "Icon", MenuTheme.LabelColor(style), icon, new Vector2(s, s));
+            var img = UIBuilder.Image(bg, "Icon", MenuTheme.LabelColor(style), icon, new Vector2(s, s));
             img.preserveAspect = true;
             img.raycastTarget = false;
             img.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(s, s));
@@ -67,7 +67,7 @@ public static class MenuWidgets
     public static MenuButton IconButton(Component parent, Sprite icon, string caption, ButtonStyle style, float diameter = 64)
     {
         var b = Button(parent, "", style, new Vector2(diameter, diameter), null, caption);
-        var img = Ui.Image(b, "Icon", MenuTheme.LabelColor(style), icon, new Vector2(diameter * 0.58f, diameter * 0.58f));
+        var img = UIBuilder.Image(b, "Icon", MenuTheme.LabelColor(style), icon, new Vector2(diameter * 0.58f, diameter * 0.58f));
         img.preserveAspect = true;
         img.raycastTarget = false;
         var cap = Label(b, caption, MenuTheme.SmallSize, MenuTheme.Text, bold: true, name: "Caption");
@@ -80,7 +80,7 @@ public static class MenuWidgets
     public static Text Label(Component parent, string text, float size, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter,
         bool bold = false, bool wrap = false, string name = "Text")
     {
-        var t = Ui.Label(parent, text, size, color ?? MenuTheme.Text, align, bold ? FontStyle.Bold : FontStyle.Normal, name);
+        var t = UIBuilder.Label(parent, text, size, color ?? MenuTheme.Text, align, bold ? FontStyle.Bold : FontStyle.Normal, name);
         t.wrap = wrap;
         t.shadowColor = MenuTheme.TextShadow;
         t.shadowOffset = new Vector2(1.5f, -2f);
@@ -90,7 +90,7 @@ public static class MenuWidgets
     /// <summary>A painted panel.</summary>
     public static Image Panel(Component parent, string name, Vector2 size)
     {
-        var p = Ui.Image(parent, name, Color.White, MenuTheme.PanelSkin, size);
+        var p = UIBuilder.Image(parent, name, Color.White, MenuTheme.PanelSkin, size);
         p.type = ImageType.Sliced;
         p.pixelsPerUnitMultiplier = MenuTheme.SkinDensity;
         p.shadowColor = MenuTheme.Shade; p.shadowRadius = 18; p.shadowBlur = 14;
@@ -100,9 +100,9 @@ public static class MenuWidgets
     /// <summary>A horizontal bar placed by an anchor point: a dark track and a filled image on it (returned).</summary>
     public static Image Bar(Component parent, string name, float ax, float ay, float x, float y, Vector2 size, Color fill)
     {
-        var track = Ui.RoundedImage(parent, name, MenuTheme.Track, 8, size).At(ax, ay, x, y, size.X, size.Y);
+        var track = UIBuilder.RoundedImage(parent, name, MenuTheme.Track, 8, size).At(ax, ay, x, y, size.X, size.Y);
         track.raycastTarget = false;
-        var bar = Ui.RoundedImage(track, "Fill", fill, 8);
+        var bar = UIBuilder.RoundedImage(track, "Fill", fill, 8);
         bar.rectTransform.Stretch(3, 3, 3, 3);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
@@ -113,7 +113,7 @@ public static class MenuWidgets
     /// <summary>A loading bar: a slider drawn as a track with a fill, no handle, that ignores touches.</summary>
     public static Slider LoadingBar(Component parent, Vector2 size)
     {
-        var s = Ui.Slider(parent, 0, 1, 0, "Loading Bar");
+        var s = UIBuilder.Slider(parent, 0, 1, 0, "Loading Bar");
         s.rectTransform.sizeDelta = size;
         s.interactable = false;
         if (s.handleRect != null) s.handleRect.SceneObject.SetActive(false);

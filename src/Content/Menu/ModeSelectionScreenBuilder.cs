@@ -29,7 +29,7 @@ public static class ModeSelectionScreenBuilder
 
         s.gameModes = SelectionModes.Create();
         // The modes and the levels sit in one row that shrinks to fit narrow windows.
-        var row = Ui.Object("Panels", screen).At(0.5f, 0.5f, 0, 0, RowWidth, 540);
+        var row = UIBuilder.Object("Panels", screen).At(0.5f, 0.5f, 0, 0, RowWidth, 540);
         row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = RowWidth; f.margin = MenuTheme.Margin; });
         var column = Panel(row, "Modes", new Vector2(ModeWidth + 40, 520)).At(0, 0.5f, 0, -10, ModeWidth + 40, 520);
         for (int i = 0; i < s.gameModes.Length; i++)
@@ -37,7 +37,7 @@ public static class ModeSelectionScreenBuilder
             var m = s.gameModes[i];
             float y = -24 - i * (ModeHeight + 12);
             // The highlight sits behind the button, a rim around it.
-            var frame = Ui.RoundedImage(column, m.name + " Chosen", MenuTheme.Accent, MenuTheme.Radius).At(0.5f, 1, 0, y + 5, ModeWidth + 10, ModeHeight + 10);
+            var frame = UIBuilder.RoundedImage(column, m.name + " Chosen", MenuTheme.Accent, MenuTheme.Radius).At(0.5f, 1, 0, y + 5, ModeWidth + 10, ModeHeight + 10);
             frame.raycastTarget = false;
             frame.SceneObject.SetActive(false);
             var b = Button(column, m.name.ToUpperInvariant(), m.levels.Length > 0 ? ButtonStyle.Secondary : ButtonStyle.Neutral,
@@ -47,7 +47,7 @@ public static class ModeSelectionScreenBuilder
         }
 
         var area = Panel(row, "Level Area", new Vector2(860, 460)).At(1, 0.5f, 0, 10, 860, 460);
-        var levels = Ui.Object("Levels", area);
+        var levels = UIBuilder.Object("Levels", area);
         levels.Stretch(20, 20, 20, 20);
         var grid = levels.SceneObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(LevelWidth, LevelHeight);
@@ -56,9 +56,9 @@ public static class ModeSelectionScreenBuilder
         s.pnl_Levels = levels.Transform;
         s.itemLevel = LevelTemplate(screen);
 
-        var locked = Ui.Object("Locked", area);
+        var locked = UIBuilder.Object("Locked", area);
         locked.Stretch();
-        var lockIcon = Ui.Image(locked, "Lock", MenuTheme.Accent, Icons.Lock, new Vector2(96, 96)).At(0.5f, 0.5f, 0, 70, 96, 96);
+        var lockIcon = UIBuilder.Image(locked, "Lock", MenuTheme.Accent, Icons.Lock, new Vector2(96, 96)).At(0.5f, 0.5f, 0, 70, 96, 96);
         lockIcon.preserveAspect = true;
         Label(locked, "", MenuTheme.HeadingSize, MenuTheme.Text, wrap: true, name: "Lock Text").At(0.5f, 0.5f, 0, -40, 720, 90);
         locked.SceneObject.SetActive(false);
@@ -77,14 +77,14 @@ public static class ModeSelectionScreenBuilder
 
     private static UILevelItem LevelTemplate(Component parent)
     {
-        var bg = Ui.RoundedImage(parent, "Level Item", MenuTheme.RowFill, 12, new Vector2(LevelWidth, LevelHeight));
+        var bg = UIBuilder.RoundedImage(parent, "Level Item", MenuTheme.RowFill, 12, new Vector2(LevelWidth, LevelHeight));
         var item = bg.SceneObject.AddComponent<UILevelItem>();
-        var selected = Ui.RoundedImage(bg, "Selected", MenuTheme.Accent, 12);
+        var selected = UIBuilder.RoundedImage(bg, "Selected", MenuTheme.Accent, 12);
         selected.rectTransform.Stretch(-4, -4, -4, -4);
         selected.raycastTarget = false;
         selected.SceneObject.SetActive(false);
         item.selected = selected.SceneObject;
-        var face = Ui.RoundedImage(bg, "Face", Color.FromHex("#1B2634"), 10);
+        var face = UIBuilder.RoundedImage(bg, "Face", Color.FromHex("#1B2634"), 10);
         face.rectTransform.Stretch(3, 3, 3, 3);
         item.btn_Level = face.SceneObject.AddComponent<Button>();
         item.btn_Level.targetGraphic = face;
@@ -93,15 +93,15 @@ public static class ModeSelectionScreenBuilder
         var stars = new Image[3];
         for (int k = 0; k < stars.Length; k++)
         {
-            stars[k] = Ui.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 12, 26, 26);
+            stars[k] = UIBuilder.Image(face, "Star " + k, MenuTheme.Gold, Icons.StarEmpty, new Vector2(26, 26)).At(0.5f, 0, (k - 1) * 30, 12, 26, 26);
             stars[k].raycastTarget = false;
         }
         item.stars = stars;
         // Opaque, so the number underneath does not show through the lock.
-        var lockShade = Ui.RoundedImage(bg, "Locked", Color.FromHex("#10161F"), 12);
+        var lockShade = UIBuilder.RoundedImage(bg, "Locked", Color.FromHex("#10161F"), 12);
         lockShade.rectTransform.Stretch();
         lockShade.raycastTarget = false;
-        Ui.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0.5f, 0, 0, 40, 40).raycastTarget = false;
+        UIBuilder.Image(lockShade, "Lock", MenuTheme.TextMuted, Icons.Lock, new Vector2(40, 40)).At(0.5f, 0.5f, 0, 0, 40, 40).raycastTarget = false;
         item.pnl_Locked = lockShade.SceneObject;
         bg.SceneObject.SetActive(false);
         return item;

@@ -35,13 +35,13 @@ public static class PlaceholderScreens
         var screen = Screen(root, id);
         if (lobbyBackground != null)
         {
-            lobbyBackground.teamsBG = Ui.Image(screen, "Teams Background", new Color(1, 1, 1, 0.85f));
+            lobbyBackground.teamsBG = UIBuilder.Image(screen, "Teams Background", new Color(1, 1, 1, 0.85f));
             lobbyBackground.teamsBG.rectTransform.Stretch();
         }
         Header(screen, title);
         float h = showcase ? 540 : 400;
         var card = Panel(screen, "Card", new Vector2(820, h)).At(0.5f, 0.5f, 0, -40, 820, h);
-        var ic = Ui.Image(card, "Icon", MenuTheme.Accent, icon, new Vector2(84, 84)).At(0.5f, 1, 0, -30, 84, 84);
+        var ic = UIBuilder.Image(card, "Icon", MenuTheme.Accent, icon, new Vector2(84, 84)).At(0.5f, 1, 0, -30, 84, 84);
         ic.preserveAspect = true;
         Label(card, "COMING SOON", MenuTheme.HeadingSize, MenuTheme.Accent, bold: true).At(0.5f, 1, 0, -124, 700, 40);
         Label(card, text, MenuTheme.BodySize, MenuTheme.Text, wrap: true, name: "Message").At(0.5f, 1, 0, -172, 720, 80);
@@ -57,18 +57,18 @@ public static class PlaceholderScreens
     // One weapon at a time slides past in a window, driven by the moveable panel.
     private static void Showcase((UIScreen screen, Image card) at, Weapon[] weapons)
     {
-        var window = Ui.RoundedImage(at.card, "Showcase", MenuTheme.Track, 12, new Vector2(520, 250)).At(0.5f, 0, 0, 30, 520, 250);
+        var window = UIBuilder.RoundedImage(at.card, "Showcase", MenuTheme.Track, 12, new Vector2(520, 250)).At(0.5f, 0, 0, 30, 520, 250);
         window.SceneObject.AddComponent<Mask>();
-        var strip = Ui.Object("Strip", window);
+        var strip = UIBuilder.Object("Strip", window);
         strip.anchorMin = strip.anchorMax = strip.pivot = new Vector2(0, 0.5f);
         strip.sizeDelta = new Vector2(520 * weapons.Length, 250);
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.childForceExpandHeight = true;
         for (int i = 0; i < weapons.Length; i++)
         {
-            var slot = Ui.Object(weapons[i].WeaponName, strip);
-            Ui.Prefer(slot, 520, 250);
-            var pic = Ui.Image(slot, "Picture", Color.White, weapons[i].spr_Weapon).At(0.5f, 1, 0, -16, 440, 192);
+            var slot = UIBuilder.Object(weapons[i].WeaponName, strip);
+            UIBuilder.Prefer(slot, 520, 250);
+            var pic = UIBuilder.Image(slot, "Picture", Color.White, weapons[i].spr_Weapon).At(0.5f, 1, 0, -16, 440, 192);
             pic.preserveAspect = true;
             Label(slot, weapons[i].WeaponName.Trim(), MenuTheme.BodySize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 0, 0, 12, 480, 34);
         }

@@ -20,19 +20,19 @@ public static class ProfileScreenBuilder
         var profile = screen.SceneObject.AddComponent<UIProfileScreen>();
 
         // Both panels sit in one row that shrinks to fit narrow windows.
-        var row = Ui.Object("Panels", screen).At(0.5f, 1, 0, -108, 1232, 592);
+        var row = UIBuilder.Object("Panels", screen).At(0.5f, 1, 0, -108, 1232, 592);
         row.pivot = new Vector2(0.5f, 1);
         row.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1232; f.margin = MenuTheme.Margin; });
         var left = Panel(row, "Identity Panel", new Vector2(600, 592)).At(0, 1, 0, 0, 600, 592);
         Caption(left, "CALL SIGN", -22);
-        profile.playerName = Ui.InputField(left, "Your call sign", "Player Name Field").At(0.5f, 1, 0, -58, 552, 64);
+        profile.playerName = UIBuilder.InputField(left, "Your call sign", "Player Name Field").At(0.5f, 1, 0, -58, 552, 64);
         profile.playerName.characterLimit = 16;
         Caption(left, "AVATAR", -142);
         profile.icons = AvatarGrid(left, profile, ctx.Controller.avatarIcons, -178);
         Caption(left, "REGION", -360 - (Rows(ctx.Controller.avatarIcons.Length, 7) - 2) * (Cell + CellGap));
-        var flagFrame = Ui.RoundedImage(left, "Region Frame", MenuTheme.Track, 8, new Vector2(132, 86))
+        var flagFrame = UIBuilder.RoundedImage(left, "Region Frame", MenuTheme.Track, 8, new Vector2(132, 86))
             .At(0, 1, 24, -396 - (Rows(ctx.Controller.avatarIcons.Length, 7) - 2) * (Cell + CellGap), 132, 86);
-        profile.img_Region = Ui.Image(flagFrame, "Region Flag", Color.White);
+        profile.img_Region = UIBuilder.Image(flagFrame, "Region Flag", Color.White);
         profile.img_Region.rectTransform.Stretch(6, 6, 6, 6);
         profile.img_Region.preserveAspect = true;
         Label(left, "Tap a flag on the right to change your region.", MenuTheme.SmallSize, MenuTheme.TextMuted, TextAnchor.MiddleLeft, wrap: true)
@@ -48,7 +48,7 @@ public static class ProfileScreenBuilder
         profile.txt_TotalVsMatches = t[5]; profile.txt_TotalVsWins = t[6]; profile.txt_TotalVsLost = t[7];
 
         Caption(right, "CHOOSE REGION", -290);
-        var regions = Ui.Object("Regions", right);
+        var regions = UIBuilder.Object("Regions", right);
         regions.Place(new Vector2(0.5f, 1), new Vector2(0, -326), new Vector2(572, 248));
         var grid = regions.SceneObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(64, 42);
@@ -70,10 +70,10 @@ public static class ProfileScreenBuilder
         for (int i = 0; i < count; i++)
         {
             int col = i % 7, row = i / 7;
-            var ring = Ui.RoundedImage(panel, "Avatar " + i, MenuTheme.Accent, 12, new Vector2(Cell, Cell))
+            var ring = UIBuilder.RoundedImage(panel, "Avatar " + i, MenuTheme.Accent, 12, new Vector2(Cell, Cell))
                 .At(0, 1, 24 + col * (Cell + CellGap), top - row * (Cell + CellGap), Cell, Cell);
             icons[i] = ring.SceneObject.AddComponent<UIPulse>();
-            var pic = Ui.Image(ring, "Picture", Color.White, avatars[i]);
+            var pic = UIBuilder.Image(ring, "Picture", Color.White, avatars[i]);
             pic.rectTransform.Stretch(5, 5, 5, 5);
             var b = pic.SceneObject.AddComponent<MenuButton>();
             b.targetGraphic = pic;
@@ -88,7 +88,7 @@ public static class ProfileScreenBuilder
     private static Text StatTile(Component panel, string caption, int i)
     {
         int col = i % 4, row = i / 4;
-        var tile = Ui.RoundedImage(panel, caption, MenuTheme.RowFill, 10, new Vector2(134, 100)).At(0, 1, 24 + col * 146, -62 - row * 112, 134, 100);
+        var tile = UIBuilder.RoundedImage(panel, caption, MenuTheme.RowFill, 10, new Vector2(134, 100)).At(0, 1, 24 + col * 146, -62 - row * 112, 134, 100);
         var value = Label(tile, "0", MenuTheme.HeadingSize + 2, MenuTheme.Text, bold: true, name: "Value").At(0.5f, 1, 0, -10, 120, 46);
         value.resizeTextForBestFit = true;
         var cap = Label(tile, caption, MenuTheme.SmallSize - 3, MenuTheme.TextMuted, bold: true, name: "Caption").At(0.5f, 0, 0, 10, 124, 30);
@@ -98,9 +98,9 @@ public static class ProfileScreenBuilder
 
     private static UIItemRegion RegionTemplate(UIScreen screen)
     {
-        var templates = Ui.Object("Templates", screen);
+        var templates = UIBuilder.Object("Templates", screen);
         templates.SceneObject.SetActive(false);
-        var img = Ui.Image(templates, "Region", Color.White, null, new Vector2(64, 42));
+        var img = UIBuilder.Image(templates, "Region", Color.White, null, new Vector2(64, 42));
         img.preserveAspect = true;
         var b = img.SceneObject.AddComponent<MenuButton>();
         b.targetGraphic = img;

@@ -34,7 +34,7 @@ public static class SettingsScreenBuilder
         float y = RowY(4);
         Icon(panel, Icons.CrosshairCross, y);
         Label(panel, "Sensitivity", MenuTheme.BodySize + 2, MenuTheme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 1, 110, y, 240, 60);
-        setting.sldr_Sensitivity = Ui.Slider(panel, SensitivityMin, SensitivityMax, 1f, "Sensitivity Slider").At(1, 1, -40, y - 8, 340, 44);
+        setting.sldr_Sensitivity = UIBuilder.Slider(panel, SensitivityMin, SensitivityMax, 1f, "Sensitivity Slider").At(1, 1, -40, y - 8, 340, 44);
 
         setting.btn_privacy = Button(panel, "PRIVACY POLICY", ButtonStyle.Neutral, new Vector2(300, 60), Icons.Shield, fontSize: 22).At(0.5f, 0, 0, 28, 300, 60);
         return setting;
@@ -45,10 +45,10 @@ public static class SettingsScreenBuilder
     private static MenuButton SwitchRow(Component panel, int row, string caption, Sprite icon)
     {
         float y = RowY(row);
-        if (row > 0) Ui.Image(panel, "Divider", new Color(1, 1, 1, 0.06f)).At(0.5f, 1, 0, y + 8, 680, 2);
+        if (row > 0) UIBuilder.Image(panel, "Divider", new Color(1, 1, 1, 0.06f)).At(0.5f, 1, 0, y + 8, 680, 2);
         Icon(panel, icon, y);
         Label(panel, caption, MenuTheme.BodySize + 2, MenuTheme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 1, 110, y, 360, 60);
-        var img = Ui.Image(panel, caption + " Switch", Color.White, MenuArt.SwitchOff, new Vector2(112, 52)).At(1, 1, -40, y - 4, 112, 52);
+        var img = UIBuilder.Image(panel, caption + " Switch", Color.White, MenuArt.SwitchOff, new Vector2(112, 52)).At(1, 1, -40, y - 4, 112, 52);
         var b = img.SceneObject.AddComponent<MenuButton>();
         b.targetGraphic = img;
         return b;
@@ -56,7 +56,7 @@ public static class SettingsScreenBuilder
 
     private static void Icon(Component panel, Sprite icon, float y)
     {
-        var i = Ui.Image(panel, "Icon", MenuTheme.Accent, icon, new Vector2(44, 44)).At(0, 1, 44, y - 8, 44, 44);
+        var i = UIBuilder.Image(panel, "Icon", MenuTheme.Accent, icon, new Vector2(44, 44)).At(0, 1, 44, y - 8, 44, 44);
         i.preserveAspect = true;
     }
 }

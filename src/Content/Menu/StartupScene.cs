@@ -18,10 +18,10 @@ public static class StartupScene
     {
         MenuTheme.Apply();
         SettingsObject.Ensure();
-        var canvas = Ui.Canvas("Startup Canvas");
-        var bg = Ui.Image(canvas, "Background", Color.White, Backgrounds.Dusk);
+        var canvas = UIBuilder.Canvas("Startup Canvas");
+        var bg = UIBuilder.Image(canvas, "Background", Color.White, Backgrounds.Dusk);
         bg.rectTransform.Stretch();
-        Ui.Image(canvas, "Shade", Color.White, UiSprites.VerticalGradient(new Color(0, 0, 0, 0.2f), new Color(0, 0, 0, 0.7f))).rectTransform.Stretch();
+        UIBuilder.Image(canvas, "Shade", Color.White, UISprites.VerticalGradient(new Color(0, 0, 0, 0.2f), new Color(0, 0, 0, 0.7f))).rectTransform.Stretch();
 
         var reg = new SceneObject("User Registration").AddComponent<UserRegistration>();
         BuildRegistration(canvas, reg);
@@ -47,7 +47,7 @@ public static class StartupScene
     private static InputField Field(Component panel, string caption, string hint, float y, ContentType type, int limit)
     {
         Label(panel, caption, MenuTheme.BodySize, MenuTheme.TextMuted, TextAnchor.MiddleLeft, bold: true).At(0, 1, 48, y, 140, 64);
-        var f = Ui.InputField(panel, hint, caption + " Field");
+        var f = UIBuilder.InputField(panel, hint, caption + " Field");
         f.At(1, 1, -48, y, 380, 64);
         f.contentType = type;
         f.characterLimit = limit;
@@ -56,7 +56,7 @@ public static class StartupScene
 
     private static void BuildLogo(Canvas canvas, UserRegistration reg)
     {
-        var logo = Ui.Object("Logo Panel", canvas);
+        var logo = UIBuilder.Object("Logo Panel", canvas);
         logo.Stretch();
         Logo(logo, new Vector2(0, 70));
         var bar = LoadingBar(logo, new Vector2(560, 36)).At(0.5f, 0, 0, 110, 560, 36);
@@ -69,9 +69,9 @@ public static class StartupScene
     /// <summary>The game's word mark with a tag line, centred at <paramref name="at"/>.</summary>
     public static RectTransform Logo(Component parent, Vector2 at)
     {
-        var root = Ui.Object("Logo", parent, new Vector2(900, 220));
+        var root = UIBuilder.Object("Logo", parent, new Vector2(900, 220));
         root.Place(new Vector2(0.5f, 0.5f), at, new Vector2(900, 220));
-        var emblem = Ui.Image(root, "Emblem", MenuTheme.Accent, Icons.CrosshairCircle, new Vector2(96, 96)).At(0.5f, 1, 0, 0, 96, 96);
+        var emblem = UIBuilder.Image(root, "Emblem", MenuTheme.Accent, Icons.CrosshairCircle, new Vector2(96, 96)).At(0.5f, 1, 0, 0, 96, 96);
         emblem.preserveAspect = true;
         Label(root, "FRONTLINE <color=#F5A623>STRIKE</color>", MenuTheme.LogoSize, bold: true, name: "Word Mark").At(0.5f, 0.5f, 0, -16, 900, 84);
         Label(root, "HOLD THE LINE. TAKE THE CITY.", MenuTheme.SmallSize + 2, MenuTheme.TextMuted, bold: true, name: "Tag Line").At(0.5f, 0, 0, 0, 900, 30);

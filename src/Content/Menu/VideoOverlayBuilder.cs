@@ -12,21 +12,21 @@ public static class VideoOverlayBuilder
 {
     public static UIRewardedVideoOverlay Build()
     {
-        var canvas = Ui.Canvas("Video Canvas", 50);
-        var root = Ui.Image(canvas, "Rewarded Video", new Color(0.02f, 0.03f, 0.05f, 0.96f));
+        var canvas = UIBuilder.Canvas("Video Canvas", 50);
+        var root = UIBuilder.Image(canvas, "Rewarded Video", new Color(0.02f, 0.03f, 0.05f, 0.96f));
         root.rectTransform.Stretch();
         root.SceneObject.AddComponent<CanvasGroup>();
         var overlay = root.SceneObject.AddComponent<UIRewardedVideoOverlay>();
         Label(root, "SPONSORED VIDEO", MenuTheme.HeadingSize, MenuTheme.TextMuted, bold: true).At(0.5f, 1, 0, -60, 700, 40);
-        var ring = Ui.Image(root, "Ring", MenuTheme.Track, UiSprites.Circle(220), new Vector2(220, 220)).At(0.5f, 0.5f, 0, 30, 220, 220);
-        var progress = Ui.Image(ring, "Progress", MenuTheme.Accent, UiSprites.RoundedOutline(110, 14), new Vector2(220, 220));
+        var ring = UIBuilder.Image(root, "Ring", MenuTheme.Track, UISprites.Circle(220), new Vector2(220, 220)).At(0.5f, 0.5f, 0, 30, 220, 220);
+        var progress = UIBuilder.Image(ring, "Progress", MenuTheme.Accent, UISprites.RoundedOutline(110, 14), new Vector2(220, 220));
         progress.rectTransform.Stretch();
         progress.type = ImageType.Filled;
         progress.fillMethod = FillMethod.Radial360;
         progress.fillOrigin = 2;
         overlay.img_Progress = progress;
         overlay.txt_Countdown = Label(ring, "5", 96, MenuTheme.Text, bold: true, name: "Countdown").At(0.5f, 0.5f, 0, 0, 200, 120);
-        var coin = Ui.Image(root, "Coin", Color.White, Icons.Coin, new Vector2(44, 44)).At(0.5f, 0.5f, -250, -140, 44, 44);
+        var coin = UIBuilder.Image(root, "Coin", Color.White, Icons.Coin, new Vector2(44, 44)).At(0.5f, 0.5f, -250, -140, 44, 44);
         coin.preserveAspect = true;
         Label(root, "Watch to the end to earn 500 cash", MenuTheme.HeadingSize, MenuTheme.Gold, bold: true).At(0.5f, 0.5f, 20, -140, 560, 44);
         overlay.btn_Close = Button(root, "CLOSE", ButtonStyle.Neutral, new Vector2(180, 60), Icons.Close).At(1, 1, -MenuTheme.Margin, -MenuTheme.Margin, 180, 60);

@@ -28,7 +28,7 @@ public static class RangeFigure
 
         var figure = soldier.SceneObject.AddComponent<PlayerFigure>(f =>
         {
-            f.rig = soldier;
+            f.animator = soldier.animator;
             f.body = rig.Body;
             f.weapons = weapons;
             f.player = rig.Player;

@@ -85,7 +85,7 @@ public sealed class RangeHud : Behaviour
 
     public static RangeHud Build(PlayerRig rig, PlayerWeapons weapons, RangeHooks hooks, DummyPost[] posts)
     {
-        var canvas = Ui.Canvas("HUD Canvas", 10);
+        var canvas = UIBuilder.Canvas("HUD Canvas", 10);
         var hud = canvas.SceneObject.AddComponent<RangeHud>();
         hud.player = rig.Player;
         hud.weapons = weapons;
@@ -93,7 +93,7 @@ public sealed class RangeHud : Behaviour
         hud.posts = posts;
         hooks.hud = hud;
 
-        var pain = Ui.Image(canvas, "Pain", new Color(0.75f, 0.05f, 0.03f, 0f));
+        var pain = UIBuilder.Image(canvas, "Pain", new Color(0.75f, 0.05f, 0.03f, 0f));
         pain.rectTransform.Stretch();
         pain.raycastTarget = false;
         rig.Player.painImage = pain;
@@ -101,49 +101,49 @@ public sealed class RangeHud : Behaviour
         // The touch controls sit under the readouts so the readouts stay legible over the look area.
         hud.touch = TouchControlsBuilder.Build(canvas, rig.Input, RangeTouchArt.Create());
 
-        var cross = Ui.Image(canvas, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
+        var cross = UIBuilder.Image(canvas, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
         cross.raycastTarget = false;
         var crosshair = canvas.SceneObject.AddComponent<CrosshairController>();
         crosshair.imgsCrossHair = [cross];
         rig.Player.crosshair = crosshair;
-        hud.hitMarker = Ui.Image(canvas, "Hit Marker", new Color(1f, 0.25f, 0.2f, 0.95f), Icons.CrosshairBrackets, new Vector2(58, 58));
+        hud.hitMarker = UIBuilder.Image(canvas, "Hit Marker", new Color(1f, 0.25f, 0.2f, 0.95f), Icons.CrosshairBrackets, new Vector2(58, 58));
         hud.hitMarker.raycastTarget = false;
         hud.hitMarker.Enabled = false;
 
-        var head = Ui.Label(canvas, "HEAD SHOT!", 44, new Color(1f, 0.3f, 0.22f), style: FontStyle.Bold, name: "Head Shot");
+        var head = UIBuilder.Label(canvas, "HEAD SHOT!", 44, new Color(1f, 0.3f, 0.22f), style: FontStyle.Bold, name: "Head Shot");
         head.shadowColor = new Color(0, 0, 0, 0.8f);
         head.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(480, 64));
         hud.headShotBanner = head.SceneObject;
         hud.headShotBanner.SetActive(false);
 
         // Health, top left.
-        var health = Ui.Image(canvas, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
+        var health = UIBuilder.Image(canvas, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
         health.type = ImageType.Sliced;
         health.rectTransform.Place(new Vector2(0, 1), new Vector2(24, -22), new Vector2(300, 46));
-        var fill = Ui.RoundedImage(health, "Health Fill", Color.FromHex("#4CC35A"), 8);
+        var fill = UIBuilder.RoundedImage(health, "Health Fill", Color.FromHex("#4CC35A"), 8);
         fill.rectTransform.Stretch(46, 10, 54, 10);
         fill.type = ImageType.Filled;
         fill.raycastTarget = false;
         hud.healthFill = fill;
-        var heart = Ui.Image(health, "Heart", Color.FromHex("#E2473B"), Icons.Heart, new Vector2(30, 30));
+        var heart = UIBuilder.Image(health, "Heart", Color.FromHex("#E2473B"), Icons.Heart, new Vector2(30, 30));
         heart.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(30, 30));
         heart.raycastTarget = false;
-        hud.healthText = Ui.Label(health, "100", 22, Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Health Text");
+        hud.healthText = UIBuilder.Label(health, "100", 22, Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Health Text");
         hud.healthText.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(60, 34));
 
-        hud.tallyText = Ui.Label(canvas, "", 18, Muted, TextAnchor.MiddleLeft, FontStyle.Bold, "Tally");
+        hud.tallyText = UIBuilder.Label(canvas, "", 18, Muted, TextAnchor.MiddleLeft, FontStyle.Bold, "Tally");
         hud.tallyText.shadowColor = new Color(0, 0, 0, 0.7f);
         hud.tallyText.rectTransform.Place(new Vector2(0, 1), new Vector2(30, -78), new Vector2(520, 28));
 
         // Ammunition, bottom centre: the clip big, the reserve beside it, the weapon's name above.
-        var ammo = Ui.RoundedImage(canvas, "Ammo", Glass, 12, new Vector2(250, 74));
+        var ammo = UIBuilder.RoundedImage(canvas, "Ammo", Glass, 12, new Vector2(250, 74));
         ammo.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(250, 74));
         ammo.raycastTarget = false;
-        hud.weaponText = Ui.Label(ammo, "", 16, Amber, TextAnchor.MiddleCenter, FontStyle.Bold, "Weapon Name");
+        hud.weaponText = UIBuilder.Label(ammo, "", 16, Amber, TextAnchor.MiddleCenter, FontStyle.Bold, "Weapon Name");
         hud.weaponText.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 22));
-        hud.ammoText = Ui.Label(ammo, "0", 36, Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Ammo Text");
+        hud.ammoText = UIBuilder.Label(ammo, "0", 36, Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Ammo Text");
         hud.ammoText.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(8, 4), new Vector2(110, 46));
-        hud.reserveText = Ui.Label(ammo, "", 22, Muted, TextAnchor.MiddleLeft, FontStyle.Normal, "Reserve Text");
+        hud.reserveText = UIBuilder.Label(ammo, "", 22, Muted, TextAnchor.MiddleLeft, FontStyle.Normal, "Reserve Text");
         hud.reserveText.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(12, 4), new Vector2(110, 46));
         hud.ammoText.rectTransform.pivot = new Vector2(1, 0);
         hud.reserveText.rectTransform.pivot = new Vector2(0, 0);
@@ -154,18 +154,18 @@ public sealed class RangeHud : Behaviour
         float cell = 90f, start = -(n - 1) * cell * 0.5f;
         for (int i = 0; i < n; i++)
         {
-            var back = Ui.RoundedImage(canvas, "Slot " + (i + 1), Glass, 8, new Vector2(86, 40));
+            var back = UIBuilder.RoundedImage(canvas, "Slot " + (i + 1), Glass, 8, new Vector2(86, 40));
             back.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(start + i * cell, -22), new Vector2(86, 40));
             back.rectTransform.pivot = new Vector2(0.5f, 1);
             back.raycastTarget = false;
-            var label = Ui.Label(back, $"{i + 1} {RangeLineup.Short(RangeLineup.NumberKeys[i])}", 15, Color.White, style: FontStyle.Bold, name: "Label");
+            var label = UIBuilder.Label(back, $"{i + 1} {RangeLineup.Short(RangeLineup.NumberKeys[i])}", 15, Color.White, style: FontStyle.Bold, name: "Label");
             label.rectTransform.Stretch(4, 2, 4, 2);
             label.wrap = false;
             label.resizeTextForBestFit = true;
             hud.slotBacks[i] = back;
         }
 
-        var hint = Ui.Label(canvas, "WASD move  ·  SHIFT sprint  ·  SPACE jump  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  R reload  ·  G grenade  ·  V knife  ·  1-9 / wheel weapons  ·  T camera  ·  TAB cursor  ·  ESC pause",
+        var hint = UIBuilder.Label(canvas, "WASD move  ·  SHIFT sprint  ·  SPACE jump  ·  C crouch  ·  Z prone  ·  Q/E lean  ·  R reload  ·  G grenade  ·  V knife  ·  1-9 / wheel weapons  ·  T camera  ·  TAB cursor  ·  ESC pause",
             13, new Color(1f, 1f, 1f, 0.6f), name: "Controls Hint");
         // Above the ammunition panel: up top it would run into the tally.
         hint.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(1200, 22));

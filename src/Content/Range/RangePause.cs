@@ -76,14 +76,14 @@ public sealed class RangePause : Behaviour
 
     public static RangePause Build(FPSPlayer player)
     {
-        var canvas = Ui.Canvas("Pause Canvas", 30);
+        var canvas = UIBuilder.Canvas("Pause Canvas", 30);
         var pause = canvas.SceneObject.AddComponent<RangePause>();
         pause.player = player;
-        var overlay = Ui.Backdrop(canvas, "Pause Overlay");
+        var overlay = UIBuilder.Backdrop(canvas, "Pause Overlay");
         pause.overlay = overlay.SceneObject;
-        var panel = Ui.Panel(overlay, "Pause Panel", new Vector2(420, 380));
+        var panel = UIBuilder.Panel(overlay, "Pause Panel", new Vector2(420, 380));
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 380));
-        var title = Ui.Label(panel, "PAUSED", 40, style: FontStyle.Bold, name: "Title");
+        var title = UIBuilder.Label(panel, "PAUSED", 40, style: FontStyle.Bold, name: "Title");
         title.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 60));
         pause.resumeButton = PanelButton(panel, "RESUME", 0f);
         pause.restartButton = PanelButton(panel, "RESTART", -90f);
@@ -93,7 +93,7 @@ public sealed class RangePause : Behaviour
 
     private static Button PanelButton(Image panel, string label, float y, Color? color = null)
     {
-        var b = Ui.Button(panel, label, new Vector2(280, 70), color, name: label);
+        var b = UIBuilder.Button(panel, label, new Vector2(280, 70), color, name: label);
         b.GetComponent<Image>()!.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, y + 40f), new Vector2(280, 70));
         return b;
     }

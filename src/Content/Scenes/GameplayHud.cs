@@ -17,7 +17,7 @@ namespace FrontlineStrike.Content.Gameplay;
 /// </summary>
 public sealed class GameplayHud
 {
-    private static readonly Color Glass = new(0.06f, 0.08f, 0.11f, 0.62f);
+    internal static readonly Color Glass = new(0.06f, 0.08f, 0.11f, 0.62f);
     private static readonly Color Amber = Color.FromHex("#F5A623");
     private static readonly Color Red = Color.FromHex("#E2473B");
     private static readonly Color Green = Color.FromHex("#4CC35A");
@@ -30,29 +30,29 @@ public sealed class GameplayHud
     public static GameplayHud Build(GamePlayController c, InputControl input)
     {
         var h = new GameplayHud();
-        h.canvas = Ui.Canvas("HUD Canvas", 10);
+        h.canvas = UIBuilder.Canvas("HUD Canvas", 10);
         var root = h.canvas;
 
         // Health: frame with a red-to-green fill.
-        var health = Ui.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
+        var health = UIBuilder.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
         health.rectTransform.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(300, 46));
-        var fill = Ui.RoundedImage(health, "Health Fill", Green, 8);
+        var fill = UIBuilder.RoundedImage(health, "Health Fill", Green, 8);
         fill.rectTransform.Stretch(46, 10, 10, 10);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         c.img_HealthBar = fill;
-        Ui.Image(health, "Heart", Red, Icons.Heart, new Vector2(34, 34)).rectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(34, 34));
+        UIBuilder.Image(health, "Heart", Red, Icons.Heart, new Vector2(34, 34)).rectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(34, 34));
 
         // Campaign counter and level label.
-        h.campaignHud = Ui.Object("Campaign HUD", root).SceneObject;
+        h.campaignHud = UIBuilder.Object("Campaign HUD", root).SceneObject;
         h.campaignHud.GetComponent<RectTransform>()!.Stretch();
-        var counter = Ui.RoundedImage(h.campaignHud.GetComponent<RectTransform>()!, "Enemies", Glass, 12, new Vector2(180, 56));
+        var counter = UIBuilder.RoundedImage(h.campaignHud.GetComponent<RectTransform>()!, "Enemies", Glass, 12, new Vector2(180, 56));
         counter.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -38), new Vector2(180, 56));
-        c.img_EnemiesIcon = Ui.Image(counter, "Enemies Icon", Color.White, Icons.Skull, new Vector2(38, 38));
+        c.img_EnemiesIcon = UIBuilder.Image(counter, "Enemies Icon", Color.White, Icons.Skull, new Vector2(38, 38));
         c.img_EnemiesIcon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(38, 38));
-        c.txt_TotalEnemies = Ui.Label(counter, "0/0", 28, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Enemies Text");
+        c.txt_TotalEnemies = UIBuilder.Label(counter, "0/0", 28, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Enemies Text");
         c.txt_TotalEnemies.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(110, 44));
-        c.txt_levelIndex = Ui.Label(h.campaignHud.GetComponent<RectTransform>()!, "Level: 1", 20, Amber, name: "Level Text");
+        c.txt_levelIndex = UIBuilder.Label(h.campaignHud.GetComponent<RectTransform>()!, "Level: 1", 20, Amber, name: "Level Text");
         c.txt_levelIndex.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -98), new Vector2(180, 28));
         // Sits on the open sky, so it needs its own outline to read on bright maps.
         c.txt_levelIndex.shadowColor = new Color(0, 0, 0, 0.85f);
@@ -62,7 +62,7 @@ public sealed class GameplayHud
         // Team deathmatch and teams-up bars.
         h.teamHud = TeamBar(root, "Team HUD", out c.txt_TeamAScoreTDM, out c.txt_TeamBScoreTDM, out c.txt_TimerTDM);
         h.teamsHud = TeamBar(root, "Teams HUD", out c.txt_TeamARoundScore, out c.txt_TeamBRoundScore, out c.txt_TimerTeams);
-        c.txt_StartTime = Ui.Label(h.teamsHud.GetComponent<RectTransform>()!, "", 64, Color.White, style: FontStyle.Bold, name: "Start Time");
+        c.txt_StartTime = UIBuilder.Label(h.teamsHud.GetComponent<RectTransform>()!, "", 64, Color.White, style: FontStyle.Bold, name: "Start Time");
 
         // Pause, top right.
         var pause = IconButton(root, "Pause", Icons.Pause, 64, new Vector2(1, 1), new Vector2(-52, -44));
@@ -74,7 +74,7 @@ public sealed class GameplayHud
         c.txt_MediKit = Badge(c.btn_MedicalKit, "Kit Count");
         c.btn_AutoShoot = IconButton(root, "Auto Shoot", Icons.Aim, 72, new Vector2(0, 0.5f), new Vector2(48, 140));
         // An icon alone does not say what it toggles.
-        var auto = Ui.Label(c.btn_AutoShoot, "AUTO", 15, Color.White, style: FontStyle.Bold, name: "Auto Label");
+        var auto = UIBuilder.Label(c.btn_AutoShoot, "AUTO", 15, Color.White, style: FontStyle.Bold, name: "Auto Label");
         auto.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(90, 22));
         auto.shadowColor = new Color(0, 0, 0, 0.85f);
         c.spr_AutoShootOn = Icons.Aim;
@@ -95,13 +95,13 @@ public sealed class GameplayHud
         PlaceThumbControls(h.touch, h.zoomButton);
 
         // The crosshair sits under the scope so it never shows through the reticle; it hides while the scope is up.
-        var cross = Ui.Image(root, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
+        var cross = UIBuilder.Image(root, "Crosshair", Color.White, Icons.CrosshairCross, new Vector2(40, 40));
         cross.raycastTarget = false;
         var crosshair = root.SceneObject.AddComponent<CrosshairController>();
         crosshair.imgsCrossHair = [cross];
 
         // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
-        var scope = Ui.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
+        var scope = UIBuilder.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
         scope.rectTransform.Stretch();
         scope.preserveAspect = true;
         scope.raycastTarget = false;
@@ -111,23 +111,24 @@ public sealed class GameplayHud
         c.zoomScrnObjects = [health.SceneObject, grenade.SceneObject, c.btn_MedicalKit.SceneObject];
 
         // Floating numbers, the mission message and the head-shot banner.
-        var texts = Ui.Object("Text Container", root);
+        var texts = UIBuilder.Object("Text Container", root);
         texts.Stretch();
         c.pnl_TextContainer = texts.SceneObject;
-        var message = Ui.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 64));
+        var message = UIBuilder.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 64));
         message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 64));
-        c.txt_LevelMessage = Ui.Label(message, "", 24, Color.White, TextAnchor.MiddleCenter, name: "Level Message");
+        c.txt_LevelMessage = UIBuilder.Label(message, "", 24, Color.White, TextAnchor.MiddleCenter, name: "Level Message");
         c.txt_LevelMessage.rectTransform.Stretch(18, 6, 18, 6);
         c.pnl_Message = message.SceneObject;
         c.pnl_Message.SetActive(false);
-        var head = Ui.Label(root, "HEAD SHOT!", 48, Red, style: FontStyle.Bold, name: "Head Shot");
+        var head = UIBuilder.Label(root, "HEAD SHOT!", 48, Red, style: FontStyle.Bold, name: "Head Shot");
         head.shadowColor = new Color(0, 0, 0, 0.8f);
         head.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(480, 70));
         c.headShot = head.SceneObject;
         c.headShot.SetActive(false);
+        PickupNoticeBuilder.Build(root, c);
 
         // Overlay screens on a canvas above the HUD.
-        var overlay = Ui.Canvas("Overlay Canvas", 20);
+        var overlay = UIBuilder.Canvas("Overlay Canvas", 20);
         c.scrnPaused = Screen(overlay, "Paused", "PAUSED", Amber, out var paused);
         Summary(c, c.scrnPaused, paused);
         Buttons(paused, ("RESUME", c.OnResume), ("REPLAY", c.OnReplay), ("HOME", c.OnHome));
@@ -138,7 +139,7 @@ public sealed class GameplayHud
         c.scrnLoading = Screen(overlay, "Loading", "LOADING...", Color.White, out _);
         c.scrnLoading.AddComponent<UILoading>();
         c.scrnWeapons = Screen(overlay, "Random Weapon", "LOOT BOX", Amber, out var weapons);
-        var list = Ui.Object("Weapons", weapons, new Vector2(1100, 360));
+        var list = UIBuilder.Object("Weapons", weapons, new Vector2(1100, 360));
         list.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(1100, 360));
         var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(170, 80);
@@ -180,13 +181,13 @@ public sealed class GameplayHud
 
     private static SceneObject TeamBar(Component root, string name, out Text? a, out Text? b, out Text? timer)
     {
-        var bar = Ui.RoundedImage(root, name, Glass, 12, new Vector2(320, 56));
+        var bar = UIBuilder.RoundedImage(root, name, Glass, 12, new Vector2(320, 56));
         bar.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -38), new Vector2(320, 56));
-        a = Ui.Label(bar, "0", 30, Color.FromHex("#5AA9FF"), style: FontStyle.Bold, name: "Team A");
+        a = UIBuilder.Label(bar, "0", 30, Color.FromHex("#5AA9FF"), style: FontStyle.Bold, name: "Team A");
         a.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(70, 44));
-        timer = Ui.Label(bar, "00:00", 26, Color.White, name: "Timer");
+        timer = UIBuilder.Label(bar, "00:00", 26, Color.White, name: "Timer");
         timer.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 44));
-        b = Ui.Label(bar, "0", 30, Red, style: FontStyle.Bold, name: "Team B");
+        b = UIBuilder.Label(bar, "0", 30, Red, style: FontStyle.Bold, name: "Team B");
         b.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(70, 44));
         bar.SceneObject.SetActive(false);
         return bar.SceneObject;
@@ -194,9 +195,9 @@ public sealed class GameplayHud
 
     private static Button IconButton(Component root, string name, Sprite icon, float size, Vector2 anchor, Vector2 pos)
     {
-        var bg = Ui.Image(root, name, Glass, UiSprites.Circle((int)size), new Vector2(size, size));
+        var bg = UIBuilder.Image(root, name, Glass, UISprites.Circle((int)size), new Vector2(size, size));
         bg.rectTransform.Place(anchor, pos, new Vector2(size, size));
-        var glyph = Ui.Image(bg, "Icon", Color.White, icon);
+        var glyph = UIBuilder.Image(bg, "Icon", Color.White, icon);
         glyph.rectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
         glyph.raycastTarget = false;
         var b = bg.SceneObject.AddComponent<Button>();
@@ -206,20 +207,20 @@ public sealed class GameplayHud
 
     private static Text Badge(Component button, string name)
     {
-        var dot = Ui.Image(button, name + " Badge", Amber, UiSprites.Circle(30), new Vector2(30, 30));
+        var dot = UIBuilder.Image(button, name + " Badge", Amber, UISprites.Circle(30), new Vector2(30, 30));
         dot.rectTransform.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(30, 30));
         dot.raycastTarget = false;
-        var t = Ui.Label(dot, "0", 18, Color.FromHex("#1B1B1B"), style: FontStyle.Bold, name: name);
+        var t = UIBuilder.Label(dot, "0", 18, Color.FromHex("#1B1B1B"), style: FontStyle.Bold, name: name);
         t.rectTransform.Stretch();
         return t;
     }
 
     private static SceneObject Screen(Component root, string name, string title, Color titleColor, out Image card)
     {
-        var dim = Ui.Backdrop(root, name);
-        card = Ui.Panel(dim, name + " Card", new Vector2(1160, 560));
+        var dim = UIBuilder.Backdrop(root, name);
+        card = UIBuilder.Panel(dim, name + " Card", new Vector2(1160, 560));
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
-        var t = Ui.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
+        var t = UIBuilder.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
         // Every overlay takes clicks, so the mouse is free while one shows.
         dim.SceneObject.AddComponent<CursorFreeingScreen>();
@@ -229,7 +230,7 @@ public sealed class GameplayHud
 
     private static void Summary(GamePlayController c, SceneObject screen, Image card)
     {
-        var t = Ui.Label(card, "", 30, Color.White, TextAnchor.MiddleCenter, name: "Summary");
+        var t = UIBuilder.Label(card, "", 30, Color.White, TextAnchor.MiddleCenter, name: "Summary");
         t.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(900, 110));
         screen.AddComponent<MissionSummary>(m => { m.controller = c; m.txt_Summary = t; });
     }
@@ -239,7 +240,7 @@ public sealed class GameplayHud
         float x = -(buttons.Length - 1) * 140f;
         foreach (var (label, onClick) in buttons)
         {
-            var b = Ui.Button(card, label, new Vector2(250, 76));
+            var b = UIBuilder.Button(card, label, new Vector2(250, 76));
             b.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(x, 90), new Vector2(250, 76));
             b.onClick += onClick;
             x += 280f;
@@ -248,11 +249,11 @@ public sealed class GameplayHud
 
     private static SceneObject WeaponTileTemplate(Component root)
     {
-        var bg = Ui.RoundedImage(root, "Weapon Item", Color.FromHex("#2A3546"), 10, new Vector2(170, 80));
-        var frame = Ui.RoundedImage(bg, "Selected", Color.FromHex("#F5A623"), 10);
+        var bg = UIBuilder.RoundedImage(root, "Weapon Item", Color.FromHex("#2A3546"), 10, new Vector2(170, 80));
+        var frame = UIBuilder.RoundedImage(bg, "Selected", Color.FromHex("#F5A623"), 10);
         frame.rectTransform.Stretch(-4, -4, -4, -4);
         var tile = bg.SceneObject.AddComponent<WeaponTile>();
-        tile.txt_Name = Ui.Label(bg, "", 20, Color.White, name: "Name");
+        tile.txt_Name = UIBuilder.Label(bg, "", 20, Color.White, name: "Name");
         tile.txt_Name.rectTransform.Stretch(6, 6, 6, 6);
         tile.pnl_Selected = frame.SceneObject;
         bg.SceneObject.SetActive(false);

@@ -23,7 +23,7 @@ public static class WeaponLineupScene
         RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.55f);
         var keys = WeaponModels.Keys;
         int rows = (keys.Count + Columns - 1) / Columns;
-        var canvas = Ui.Canvas("Labels");
+        var canvas = UIBuilder.Canvas("Labels");
         for (int i = 0; i < keys.Count; i++)
         {
             int col = i % Columns, row = i / Columns;
@@ -38,7 +38,7 @@ public static class WeaponLineupScene
 
             var anchor = new SceneObject(model.Label + " Label Point");
             anchor.Transform.Position = cell + new Vector3(0f, -CellHeight * 0.36f, 0f);
-            var label = Ui.Label(canvas, model.Label, 16, Color.White);
+            var label = UIBuilder.Label(canvas, model.Label, 16, Color.White);
             label.shadowColor = new Color(0f, 0f, 0f, 0.8f);
             label.SceneObject.AddComponent<WorldLabel>(w => w.target = anchor.Transform);
         }

@@ -10,19 +10,23 @@ namespace FrontlineStrike.Engine.Host;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public const float DefaultStep = 1f / 60f;
+    public const float DefaultStep = FrameLoop.FixedStep;
+
+    private readonly FrameLoop loop;
 
     public World World { get; }
     public float Step { get; }
+
+    /// <summary>Frames run since the host started.</summary>
+    public int FramesRun => loop.FramesRun;
 
     /// <summary>Starts a fresh world with a seeded random source and an empty in-memory preference store.</summary>
     public HeadlessHost(int seed = 1, float step = DefaultStep, bool strict = true)
     {
         Misuse.Strict = strict;
-        World = World.CreateFresh();
-        Prefs.UseInMemory();
-        Rand.Seed(seed);
+        World = RunStart.Fresh(seed, new MemoryStorage());
         Step = step;
+        loop = new FrameLoop(new HeadlessBackend(step), World);
         Screen.SetSize(1280, 720);
     }
 
@@ -37,26 +41,13 @@ public sealed class HeadlessHost : IDisposable
     public void Load(string sceneName) => Scenes.Load(sceneName);
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
-    public void Frames(int frames = 1)
-    {
-        for (int i = 0; i < frames && !World.QuitRequested; i++) World.Tick(Step);
-    }
+    public void Frames(int frames = 1) => loop.Run(frames);
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed at the fixed step.</summary>
     public void RunFor(float seconds) => Frames(Math.Max(1, (int)MathF.Ceiling(seconds / Step - 1e-4f)));
 
     /// <summary>Runs until the condition holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f)
-    {
-        int max = (int)MathF.Ceiling(maxSeconds / Step);
-        for (int i = 0; i < max; i++)
-        {
-            if (condition()) return true;
-            if (World.QuitRequested) return false;
-            World.Tick(Step);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f) => loop.RunUntil(condition, (int)MathF.Ceiling(maxSeconds / Step));
 
     public void Dispose()
     {

@@ -5,9 +5,15 @@ namespace FrontlineStrike.Engine.Services;
 /// <summary>Application services: identity, quitting, opening web pages.</summary>
 public static class Application
 {
-    public static string ProductName { get; set; } = "Frontline Strike";
-    public static string CompanyName { get; set; } = "Krell";
-    public static string Identifier { get; set; } = "com.krell.frontlinestrike";
+    /// <summary>Who the program is, as the executable set it (<see cref="ApplicationIdentity.Unnamed"/> until then).</summary>
+    public static ApplicationIdentity Identity { get; private set; } = ApplicationIdentity.Unnamed;
+
+    public static string ProductName => Identity.ProductName;
+    public static string CompanyName => Identity.CompanyName;
+    public static string Identifier => Identity.Identifier;
+
+    /// <summary>Sets who the program is; the executable calls it once at start-up.</summary>
+    public static void Configure(ApplicationIdentity identity) => Identity = identity ?? throw new ArgumentNullException(nameof(identity));
 
     /// <summary>True in the window; false headless (web pages are then only logged).</summary>
     public static bool HasWindow { get; set; }

@@ -15,9 +15,9 @@ internal sealed class CanvasWalker
     internal readonly struct Hit
     {
         public readonly Graphic Graphic;
-        public readonly UiRect Rect;
+        public readonly UIRect Rect;
         public readonly float CanvasScale;
-        public Hit(Graphic g, UiRect r, float s) { Graphic = g; Rect = r; CanvasScale = s; }
+        public Hit(Graphic g, UIRect r, float s) { Graphic = g; Rect = r; CanvasScale = s; }
     }
 
     // canvas point = Offset + Scale * layout point
@@ -28,7 +28,7 @@ internal sealed class CanvasWalker
         public Vector2 Apply(Vector2 p) => Offset + Scale * p;
     }
 
-    public readonly UiDrawList Draw = new();
+    public readonly UIDrawList Draw = new();
     public readonly List<Hit> Hits = new();
 
     private float k;
@@ -48,10 +48,10 @@ internal sealed class CanvasWalker
             k = canvas.ScaleFor(w, h);
             canvasScale = k;
             var root = canvas.rectTransform;
-            var full = new UiRect(0, 0, w / k, h / k);
+            var full = new UIRect(0, 0, w / k, h / k);
             root.Rect = full;
             root.Size = full.Size;
-            root.ScreenRect = new UiRect(0, 0, w, h);
+            root.ScreenRect = new UIRect(0, 0, w, h);
             root.PixelScale = new Vector2(k, k);
             root.RefreshCache();
             float alpha = 1f;
@@ -60,11 +60,11 @@ internal sealed class CanvasWalker
             if (Active(root.layoutGroup) is { } lg) lg.Arrange(full.Size);
             var map = new Map(Vector2.Zero, Vector2.One);
             var children = canvas.Transform.Children;
-            for (int c = 0; c < children.Count; c++) Visit(children[c], full, map, alpha, blocks, UiRect.Infinite);
+            for (int c = 0; c < children.Count; c++) Visit(children[c], full, map, alpha, blocks, UIRect.Infinite);
         }
     }
 
-    private void Visit(Transform t, UiRect parent, Map parentMap, float alpha, bool blocks, UiRect clip)
+    private void Visit(Transform t, UIRect parent, Map parentMap, float alpha, bool blocks, UIRect clip)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
@@ -82,7 +82,7 @@ internal sealed class CanvasWalker
         var b = map.Apply(rect.Max);
         var min = Vector2.Min(a, b) * k;
         var max = Vector2.Max(a, b) * k;
-        var screen = new UiRect(min.X, screenH - max.Y, max.X - min.X, max.Y - min.Y);
+        var screen = new UIRect(min.X, screenH - max.Y, max.X - min.X, max.Y - min.Y);
         rt.ScreenRect = screen;
         rt.PixelScale = map.Scale * k;
 

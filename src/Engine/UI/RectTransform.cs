@@ -23,9 +23,9 @@ public sealed class RectTransform : Component
     /// <summary>Size of the rectangle as of the last layout pass, unscaled, in canvas units.</summary>
     public Vector2 Size { get; internal set; }
     /// <summary>Rectangle as of the last layout pass in the parent's space (y up, unscaled).</summary>
-    public UiRect Rect { get; internal set; }
+    public UIRect Rect { get; internal set; }
     /// <summary>On-screen rectangle in pixels (origin top-left, y down), scale included.</summary>
-    public UiRect ScreenRect { get; internal set; }
+    public UIRect ScreenRect { get; internal set; }
     /// <summary>Canvas units to screen pixels for this element (canvas scale × local scales).</summary>
     public Vector2 PixelScale { get; internal set; } = Vector2.One;
 
@@ -100,14 +100,14 @@ public sealed class RectTransform : Component
     public bool ContainsScreenPoint(Vector2 p) => ScreenRect.Contains(p);
 
     /// <summary>The rectangle inside a parent rectangle of the given size, in that parent's space.</summary>
-    public UiRect ComputeRect(UiRect parent)
+    public UIRect ComputeRect(UIRect parent)
     {
         float ax0 = parent.X + anchorMin.X * parent.Width, ay0 = parent.Y + anchorMin.Y * parent.Height;
         float ax1 = parent.X + anchorMax.X * parent.Width, ay1 = parent.Y + anchorMax.Y * parent.Height;
         float w = ax1 - ax0 + sizeDelta.X, h = ay1 - ay0 + sizeDelta.Y;
         float px = ax0 + (ax1 - ax0) * pivot.X + anchoredPosition.X;
         float py = ay0 + (ay1 - ay0) * pivot.Y + anchoredPosition.Y;
-        return new UiRect(px - w * pivot.X, py - h * pivot.Y, w, h);
+        return new UIRect(px - w * pivot.X, py - h * pivot.Y, w, h);
     }
 
     private Vector2 ParentSize()

@@ -41,7 +41,7 @@ public sealed class UISystem : IEngineSystem
     private InputField? focused;
 
     /// <summary>What to draw this frame, back to front.</summary>
-    public UiDrawList DrawList => walker.Draw;
+    public UIDrawList DrawList => walker.Draw;
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 

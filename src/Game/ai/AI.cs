@@ -150,8 +150,8 @@ public partial class AI : Behaviour
     [Runtime] public RaycastHit attackHit;
 
     /// <summary>The animation parameter every combatant controller carries.</summary>
-    public const string AnimStateParam = "AnimState";
-    public const string AttackTrigger = "Attack";
+    public const string AnimStateParam = RigParameters.State;
+    public const string AttackTrigger = RigParameters.Attack;
     public const string NoNavMeshMessage =
         "<color=red>NPC can't find Navmesh:</color> Please bake Navmesh for this scene or reposition NPC closer to navmesh.";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
@@ -80,17 +81,20 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
             {
                 GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, r.quantity);
                 AiGameplay.Current?.PlayCoinsSFX();
+                SayPickedUp(r);
                 Reset();
             },
             RewardType.MediKit => () =>
             {
                 GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
+                SayPickedUp(r);
                 Reset();
             },
             RewardType.Weapon when r.isWeapon => () =>
             {
-                AiGameplay.Current?.GiveWeapon(r.quantity);
+                // The game names the weapon itself and decides whether it is drawn.
+                AiGameplay.Current?.PickUpWeapon(r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
                 Reset();
             },
@@ -98,11 +102,17 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
             {
                 GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
+                SayPickedUp(r);
                 Reset();
             },
             _ => null,
         };
     }
+
+    /// <summary>"+50 Cash": the amount and the entry's name.</summary>
+    public static string NoticeFor(GameRewardAttributes r) => "+" + r.quantity.ToString(CultureInfo.InvariantCulture) + " " + r.name;
+
+    private static void SayPickedUp(GameRewardAttributes r) => AiGameplay.Current?.ShowPickupNotice(NoticeFor(r));
 
     protected override void OnTriggerEnter(Collider other)
     {

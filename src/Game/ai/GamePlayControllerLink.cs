@@ -22,7 +22,8 @@ internal sealed class GamePlayControllerLink : IAiGameplay
     public void TeamsAMemberKilled(int killerID, int killedID) => c.TeamsAMemberKilled(killerID, killedID);
     public void PlayCoinsSFX() => c.PlayCoinsSFX();
     public void PlayPickupSFX() => c.PlayPickupSFX();
-    public void GiveWeapon(int i) => c.GiveWeapon(i);
+    public void PickUpWeapon(int weaponIndex) => c.PickUpWeapon(weaponIndex);
+    public void ShowPickupNotice(string text) => c.ShowPickupNotice(text);
     public void OnGameFail() => c.OnGameFail();
     public void SetWeapons(WeaponBehavior[] w) => c.SetWeapons(w);
     public void TriggerFloatingDamage(SceneObject target, int id) => c.TriggerFloatingDamage(target, id);

@@ -20,7 +20,10 @@ public interface IAiGameplay : IGameplayHooks
     void TeamsAMemberKilled(int killerID, int killedID);
     void PlayCoinsSFX();
     void PlayPickupSFX();
-    void GiveWeapon(int i);
+    /// <summary>A weapon pickup of the catalogue weapon at <paramref name="weaponIndex"/>.</summary>
+    void PickUpWeapon(int weaponIndex);
+    /// <summary>Says on the HUD what the player just picked up.</summary>
+    void ShowPickupNotice(string text);
     void OnGameFail();
     /// <summary>The level being played, or null outside the campaign.</summary>
     Level? currentLevel { get; }

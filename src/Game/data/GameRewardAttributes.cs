@@ -9,6 +9,6 @@ public class GameRewardAttributes
     public bool isWeapon;
     public RewardType type;
     public SceneObject? obj_Reward;
-    /// <summary>Amount of gold, kits or grenades; for a weapon, the FPS kit weapon slot.</summary>
+    /// <summary>Amount of gold, kits or grenades; for a weapon, its position in the weapon catalogue (its <c>weaponIndex</c>).</summary>
     public int quantity;
 }

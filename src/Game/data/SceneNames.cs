@@ -12,7 +12,6 @@ public static class SceneNames
     public const int MainMenuIndex = 1;
 
     // Development scenes sit far above the gameplay episodes so new episodes never collide with them.
-    public const int DemoIndex = 100;
     public const int RangeIndex = 101;
     public const int HeldWeaponPreviewIndex = 102;
     public const int WeaponLineupIndex = 103;

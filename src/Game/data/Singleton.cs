@@ -41,6 +41,16 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>
+    /// Registers this component as the instance unless a live one is registered already. A scene
+    /// controller calls it on creation, so code that only checks <see cref="HasInstance"/> finds it
+    /// without anyone having asked for <see cref="Instance"/> first.
+    /// </summary>
+    protected void RegisterInstance()
+    {
+        if (!quitting && instance == null) instance = (T)this;
+    }
+
     /// <summary>True while a live instance is registered.</summary>
     public static bool HasInstance => instance != null;
 

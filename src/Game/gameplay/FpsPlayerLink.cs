@@ -60,7 +60,7 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
 
     protected override void OnFirstFrame()
     {
-        // The controller registers itself only when first asked for, so find it in the scene.
+        // Found in the scene: the player may be created before the controller registers.
         var c = FindObjectOfType<GamePlayController>();
         if (P == null || c == null) return;
         controller = c;

@@ -31,6 +31,8 @@ public partial class GamePlayController
         {
             curr.SetSelectedPanel(false);
             GiveWeapon(curr.WeaponKey);
+            var won = CatalogueWeapon(curr.WeaponKey);
+            if (won != null) ShowPickupNotice("Picked up " + won.WeaponName.Trim());
         }
     }
 

@@ -85,6 +85,7 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
 
     protected override void OnCreate()
     {
+        RegisterInstance();
         audioSource = GetComponent<AudioSource>();
         if (btn_MedicalKit != null) btn_MedicalKit.onClick += OnMedicalKit;
         if (btn_AutoShoot != null) btn_AutoShoot.onClick += OnAutoShoot;

@@ -71,6 +71,31 @@ public class NavMeshQueryTests
     }
 
     [Fact]
+    public void Path_takes_the_short_way_round_even_where_the_long_way_heads_for_the_goal()
+    {
+        using var host = new HeadlessHost();
+        // A wall 20 m long with the start near its west end and the goal near its east end: the
+        // way round the west end is shorter although its first steps lead away from the goal.
+        // Laid across the grid's diagonal, where an estimate that overcounts diagonal steps errs most.
+        var turn = Maths.Rotation.Euler(0, 45, 0);
+        Vector3 At(float along, float across) => Vector3.Transform(new Vector3(along, 0, across), turn);
+        host.World.GetSystem<NavigationSystem>().Bake(new NavShapeList()
+            .Add(NavShape.Box(new Vector3(0, -0.5f, 0), new Vector3(20, 0.5f, 20)))
+            .Add(NavShape.Box(new Vector3(0, 1.5f, 0), new Vector3(10, 1.5f, 0.25f), turn)));
+        Vector3 start = At(-8, -1.5f), goal = At(7, 1.5f);
+        var path = new NavMeshPath();
+
+        Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        // Taut lines round each end's corners: no path is shorter than the first, and any way
+        // round the east end is at least the second (some 1.9 m, a tenth, longer).
+        float shortest = Vector3.Distance(start, At(-10, -0.25f)) + 0.5f + Vector3.Distance(At(-10, 0.25f), goal);
+        float eastWay = Vector3.Distance(start, At(10, -0.25f)) + 0.5f + Vector3.Distance(At(10, 0.25f), goal);
+        Assert.InRange(path.Length, shortest, eastWay);
+    }
+
+    [Fact]
     public void Open_ground_gives_a_straight_path()
     {
         using var host = new HeadlessHost();

@@ -46,6 +46,14 @@ public class QueryTests
         Assert.True(Vector3.Distance(normal, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
         Assert.True(Vector3.Distance(Origin + Vector3.UnitZ * distance, hit.Point) < 1e-3f);
         Assert.False(Raycast(Origin, Vector3.UnitZ, distance - 0.01f), "max distance is respected");
+        Assert.True(Raycast(Origin, Vector3.UnitZ, out var edge, hit.Distance), "a hit at exactly the max distance counts");
+        Assert.Same(c, edge.Collider);
+        Assert.Single(RaycastAll(Origin, Vector3.UnitZ, hit.Distance));
+        // Just past the far side, still inside the shape's bounds: the shape is all behind the origin.
+        Assert.True(Raycast(new Vector3(0.3f, 0, 10), -Vector3.UnitZ, out var far, 100f));
+        var past = far.Point + Vector3.UnitZ * 1e-3f;
+        Assert.False(Raycast(past, Vector3.UnitZ, 100f), "a shape behind the origin is not hit");
+        Assert.Empty(RaycastAll(past, Vector3.UnitZ, 100f));
         Assert.False(Raycast(Origin + new Vector3(3, 0, 0), Vector3.UnitZ, 100f), "a parallel ray beside it misses");
     }
 

@@ -100,6 +100,11 @@ public class JsonFileStorageTests
         foreach (var key in kept) Assert.True(Prefs.HasKey(key), key);
         Assert.False(Prefs.HasKey("bad"));
 
+        // What was salvaged is on disk already: a quit straight after the recovery loses none of it.
+        var onDisk = new JsonFileStorage(dir.File()).Load();
+        Assert.Equal(kept.OrderBy(k => k, StringComparer.Ordinal), onDisk.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        foreach (var key in kept) Assert.Equal(Prefs.GetInt(key), onDisk[key].IntValue);
+
         // The fresh profile works and saves normally from here on.
         Prefs.SetInt("after", 1);
         Assert.True(Prefs.Save());

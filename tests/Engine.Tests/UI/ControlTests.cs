@@ -15,16 +15,16 @@ public class ControlTests
         var values = new List<float>();
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            slider = Ui.Slider(canvas, 0, 10, 5);
+            var canvas = UIBuilder.Canvas();
+            slider = UIBuilder.Slider(canvas, 0, 10, 5);
             slider.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 40)); // x 440..840 on screen
             slider.wholeNumbers = true;
             slider.onValueChanged += values.Add;
         });
         host.Frames(1);
-        Pointer.Tap(host, new Vector2(440 + 400 * 0.8f, 360));
+        InputScript.Tap(host, new Vector2(440 + 400 * 0.8f, 360));
         Assert.Equal(8f, slider!.value);
-        Pointer.Drag(host, new Vector2(540, 360), new Vector2(2000, 360));
+        InputScript.Drag(host, new Vector2(540, 360), new Vector2(2000, 360));
         Assert.Equal(10f, slider.value);
         Assert.Equal(8f, values[0]);
         Assert.Equal(10f, values[^1]);
@@ -42,25 +42,13 @@ public class ControlTests
         InputField? field = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            field = Ui.InputField(canvas, "Name");
-            Ui.Button(canvas, "Elsewhere").rectTransform.Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(100, 60));
+            var canvas = UIBuilder.Canvas();
+            field = UIBuilder.InputField(canvas, "Name");
+            UIBuilder.Button(canvas, "Elsewhere").rectTransform.Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(100, 60));
             configure?.Invoke(field);
         });
         host.Frames(1);
         return field!;
-    }
-
-    private static void Type(HeadlessHost host, string s)
-    {
-        foreach (var c in s) Input.Push(InputEvent.Typed(c));
-        host.Frames(1);
-    }
-
-    private static void Press(HeadlessHost host, Key k)
-    {
-        Input.Push(InputEvent.Down(k)); host.Frames(1);
-        Input.Push(InputEvent.Up(k)); host.Frames(1);
     }
 
     [Fact]
@@ -69,19 +57,19 @@ public class ControlTests
         using var host = new HeadlessHost();
         var ended = new List<string>();
         var field = BuildField(host, f => f.onEndEdit += ended.Add);
-        Type(host, "abc");
+        InputScript.Type(host, "abc");
         Assert.Equal("", field.text); // not focused yet
-        Pointer.Tap(host, Pointer.CentreOf(field));
+        InputScript.Tap(host, InputScript.CentreOf(field));
         Assert.True(field.isFocused);
         Assert.True(UISystem.IsTextInputFocused);
-        Type(host, "Ab\tc");
-        Press(host, Key.Backspace);
+        InputScript.Type(host, "Ab\tc");
+        InputScript.Press(host, Key.Backspace);
         Assert.Equal("Ab", field.text);
         Assert.False(field.placeholder!.Enabled);
-        Press(host, Key.Enter);
+        InputScript.Press(host, Key.Enter);
         Assert.False(field.isFocused);
         Assert.Equal(new[] { "Ab" }, ended);
-        Type(host, "zz");
+        InputScript.Type(host, "zz");
         Assert.Equal("Ab", field.text);
     }
 
@@ -91,9 +79,9 @@ public class ControlTests
         using var host = new HeadlessHost();
         var ended = new List<string>();
         var field = BuildField(host, f => f.onEndEdit += ended.Add);
-        Pointer.Tap(host, Pointer.CentreOf(field));
-        Type(host, "Sam");
-        Pointer.Tap(host, new Vector2(70, 670));
+        InputScript.Tap(host, InputScript.CentreOf(field));
+        InputScript.Type(host, "Sam");
+        InputScript.Tap(host, new Vector2(70, 670));
         Assert.False(field.isFocused);
         Assert.Equal(new[] { "Sam" }, ended);
     }
@@ -107,8 +95,8 @@ public class ControlTests
     {
         using var host = new HeadlessHost();
         var field = BuildField(host, f => { f.contentType = type; f.characterLimit = limit; });
-        Pointer.Tap(host, Pointer.CentreOf(field));
-        Type(host, typed);
+        InputScript.Tap(host, InputScript.CentreOf(field));
+        InputScript.Type(host, typed);
         Assert.Equal(expected, field.text);
         field.text = typed; // code is held to the same rules
         Assert.Equal(expected, field.text);
@@ -120,12 +108,12 @@ public class ControlTests
         using var host = new HeadlessHost();
         Toggle? t = null;
         var seen = new List<bool>();
-        host.Build(_ => { t = Ui.Switch(Ui.Canvas(), true); t.onValueChanged += seen.Add; });
+        host.Build(_ => { t = UIBuilder.Switch(UIBuilder.Canvas(), true); t.onValueChanged += seen.Add; });
         host.Frames(1);
-        Pointer.Tap(host, Pointer.CentreOf(t!));
+        InputScript.Tap(host, InputScript.CentreOf(t!));
         Assert.False(t!.isOn);
         Assert.False(t.graphic!.Enabled);
-        Pointer.Tap(host, Pointer.CentreOf(t));
+        InputScript.Tap(host, InputScript.CentreOf(t));
         Assert.Equal(new[] { false, true }, seen);
     }
 }

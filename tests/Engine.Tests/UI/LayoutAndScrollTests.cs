@@ -15,22 +15,22 @@ public class LayoutAndScrollTests
         RectTransform? a = null, b = null, c = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            var col = Ui.Object("Column", canvas, new Vector2(300, 400));
+            var canvas = UIBuilder.Canvas();
+            var col = UIBuilder.Object("Column", canvas, new Vector2(300, 400));
             var g = col.SceneObject.AddComponent<VerticalLayoutGroup>();
             g.padding = new RectOffset(10, 10, 20, 20);
             g.spacing = 5;
-            a = Ui.Object("A", col); Ui.Prefer(a, height: 50);
-            var hidden = Ui.Object("Hidden", col); Ui.Prefer(hidden, height: 999); hidden.SceneObject.SetActive(false);
-            b = Ui.Object("B", col); Ui.Prefer(b, height: 60).flexibleHeight = 1;
-            c = Ui.Object("C", col); Ui.Prefer(c, height: 40);
+            a = UIBuilder.Object("A", col); UIBuilder.Prefer(a, height: 50);
+            var hidden = UIBuilder.Object("Hidden", col); UIBuilder.Prefer(hidden, height: 999); hidden.SceneObject.SetActive(false);
+            b = UIBuilder.Object("B", col); UIBuilder.Prefer(b, height: 60).flexibleHeight = 1;
+            c = UIBuilder.Object("C", col); UIBuilder.Prefer(c, height: 40);
         });
         Canvas.UpdateLayout();
         Canvas.UpdateLayout(); // group results feed the children's rects on the same pass; twice shows it is stable
         // Column top on screen: 360 - 200 = 160. Spare = 360 - (50+60+40+10) = 200, all to B.
-        Assert.Equal(new UiRect(500, 180, 280, 50), a!.ScreenRect);
-        Assert.Equal(new UiRect(500, 235, 280, 260), b!.ScreenRect);
-        Assert.Equal(new UiRect(500, 500, 280, 40), c!.ScreenRect);
+        Assert.Equal(new UIRect(500, 180, 280, 50), a!.ScreenRect);
+        Assert.Equal(new UIRect(500, 235, 280, 260), b!.ScreenRect);
+        Assert.Equal(new UIRect(500, 500, 280, 40), c!.ScreenRect);
     }
 
     [Fact]
@@ -40,16 +40,16 @@ public class LayoutAndScrollTests
         RectTransform? row = null, grid = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            row = Ui.Object("Row", canvas, new Vector2(300, 50));
+            var canvas = UIBuilder.Canvas();
+            row = UIBuilder.Object("Row", canvas, new Vector2(300, 50));
             row.SceneObject.AddComponent<HorizontalLayoutGroup>().spacing = 20;
-            for (int i = 0; i < 3; i++) Ui.Prefer(Ui.Object("Cell" + i, row), width: 200);
-            grid = Ui.Object("Grid", canvas, new Vector2(330, 10));
+            for (int i = 0; i < 3; i++) UIBuilder.Prefer(UIBuilder.Object("Cell" + i, row), width: 200);
+            grid = UIBuilder.Object("Grid", canvas, new Vector2(330, 10));
             var g = grid.SceneObject.AddComponent<GridLayoutGroup>();
             g.cellSize = new Vector2(100, 80);
             g.spacing = new Vector2(10, 10);
             grid.SceneObject.AddComponent<ContentSizeFitter>();
-            for (int i = 0; i < 7; i++) Ui.Object("Item" + i, grid);
+            for (int i = 0; i < 7; i++) UIBuilder.Object("Item" + i, grid);
         });
         Canvas.UpdateLayout();
         Canvas.UpdateLayout();
@@ -67,12 +67,12 @@ public class LayoutAndScrollTests
         ScrollRect? list = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            list = Ui.ScrollList(canvas, out var content, spacing: 0);
+            var canvas = UIBuilder.Canvas();
+            list = UIBuilder.ScrollList(canvas, out var content, spacing: 0);
             list.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 300));
             var layout = content.SceneObject.GetComponent<VerticalLayoutGroup>()!;
             layout.padding = default;
-            for (int i = 0; i < rows; i++) Ui.Prefer(Ui.Image(content, "Row" + i, Color.Grey), height: 100);
+            for (int i = 0; i < rows; i++) UIBuilder.Prefer(UIBuilder.Image(content, "Row" + i, Color.Grey), height: 100);
         });
         host.Frames(2);
         return list!;
@@ -91,12 +91,12 @@ public class LayoutAndScrollTests
         host.Frames(2);
         Assert.Equal(180, list.Offset.Y, 3);
 
-        Pointer.Drag(host, new Vector2(640, 500), new Vector2(640, -2000));
+        InputScript.Drag(host, new Vector2(640, 500), new Vector2(640, -2000));
         host.RunFor(2f);
         Assert.Equal(700, list.Offset.Y, 3);
         Assert.Equal(0f, list.verticalNormalizedPosition, 3);
 
-        Pointer.Drag(host, new Vector2(640, 220), new Vector2(640, 3000));
+        InputScript.Drag(host, new Vector2(640, 220), new Vector2(640, 3000));
         host.RunFor(2f);
         Assert.Equal(0, list.Offset.Y, 3);
     }
@@ -109,7 +109,7 @@ public class LayoutAndScrollTests
         var sys = UISystem.Current;
         // Row 3 lies below the viewport (screen y 510..610 while the view ends at 510).
         Assert.NotEqual("Row3", sys.Raycast(new Vector2(640, 560))?.Name);
-        Assert.All(sys.DrawList.Commands.ToArray(), c => Assert.True(c.Clip == UiRect.Infinite || c.Clip.YMax <= 510.01f));
+        Assert.All(sys.DrawList.Commands.ToArray(), c => Assert.True(c.Clip == UIRect.Infinite || c.Clip.YMax <= 510.01f));
         Assert.True(list.MaxOffset.Y > 0);
     }
 
@@ -118,7 +118,7 @@ public class LayoutAndScrollTests
     {
         using var host = new HeadlessHost();
         var list = BuildList(host, 2);
-        Pointer.Drag(host, new Vector2(640, 400), new Vector2(640, 100));
+        InputScript.Drag(host, new Vector2(640, 400), new Vector2(640, 100));
         Assert.Equal(Vector2.Zero, list.Offset);
     }
 }

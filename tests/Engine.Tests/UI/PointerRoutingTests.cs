@@ -20,14 +20,14 @@ public class PointerRoutingTests
         var s = new Screenful();
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas("Menu");
-            s.Button = Ui.Button(canvas, "Play");
+            var canvas = UIBuilder.Canvas("Menu");
+            s.Button = UIBuilder.Button(canvas, "Play");
             s.Button.onClick += () => s.Clicks++;
-            var top = overlayOnTopCanvas ? Ui.Canvas("Top", 5) : canvas;
-            var holder = Ui.Object("Holder", top);
+            var top = overlayOnTopCanvas ? UIBuilder.Canvas("Top", 5) : canvas;
+            var holder = UIBuilder.Object("Holder", top);
             holder.Stretch();
             s.Group = holder.SceneObject.AddComponent<CanvasGroup>();
-            s.Overlay = Ui.Image(holder, "Overlay", Color.Black.WithAlpha(0.5f));
+            s.Overlay = UIBuilder.Image(holder, "Overlay", Color.Black.WithAlpha(0.5f));
             s.Overlay.rectTransform.Stretch();
         });
         return s;
@@ -41,12 +41,12 @@ public class PointerRoutingTests
         using var host = new HeadlessHost();
         var s = Build(host, onTopCanvas);
         host.Frames(1);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, s.Clicks);
         Assert.True(UISystem.IsPointerOverUI);
 
         s.Group.blocksRaycasts = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, s.Clicks);
     }
 
@@ -57,17 +57,17 @@ public class PointerRoutingTests
         var s = Build(host, false);
         s.Group.alpha = 0f;
         s.Group.blocksRaycasts = false;
-        var lateButton = Ui.Button(s.Group.SceneObject.GetComponent<RectTransform>()!, "Late");
+        var lateButton = UIBuilder.Button(s.Group.SceneObject.GetComponent<RectTransform>()!, "Late");
         int lateClicks = 0;
         lateButton.onClick += () => lateClicks++;
         host.Frames(1);
         int drawn = host.World.GetSystem<UISystem>().DrawList.VertexCount;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal((1, 0), (s.Clicks, lateClicks));
 
         // Invisible but touchable: its own button takes the tap, the one below does not.
         s.Group.blocksRaycasts = true;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal((1, 1), (s.Clicks, lateClicks));
 
         // Shown again: drawn on the very next frame.
@@ -83,13 +83,13 @@ public class PointerRoutingTests
         int clicks = 0;
         host.Build(_ =>
         {
-            var top = Ui.Canvas("Top", 10);
-            Ui.Image(top, "Cover", Color.Black).rectTransform.Stretch();
-            var low = Ui.Canvas("Low", 0);
-            Ui.Button(low, "Hidden").onClick += () => clicks++;
+            var top = UIBuilder.Canvas("Top", 10);
+            UIBuilder.Image(top, "Cover", Color.Black).rectTransform.Stretch();
+            var low = UIBuilder.Canvas("Low", 0);
+            UIBuilder.Button(low, "Hidden").onClick += () => clicks++;
         });
         host.Frames(1);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, clicks);
     }
 
@@ -102,19 +102,19 @@ public class PointerRoutingTests
         host.Frames(1);
 
         s.Button.interactable = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         s.Button.interactable = true;
         s.Group.interactable = false; // a group over the button would not matter: it is not its parent
         s.Button.Enabled = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         s.Button.Enabled = true;
         s.Button.SceneObject.SetActive(false);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, s.Clicks);
         Assert.False(UISystem.IsPointerOverUI);
 
         s.Button.SceneObject.SetActive(true);
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, s.Clicks);
     }
 
@@ -126,21 +126,21 @@ public class PointerRoutingTests
         CanvasGroup? group = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            var screen = Ui.Object("Screen", canvas);
+            var canvas = UIBuilder.Canvas();
+            var screen = UIBuilder.Object("Screen", canvas);
             screen.Stretch();
             group = screen.SceneObject.AddComponent<CanvasGroup>();
-            Ui.Button(screen, "Play").onClick += () => clicks++;
+            UIBuilder.Button(screen, "Play").onClick += () => clicks++;
         });
         host.Frames(1);
-        Pointer.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
+        InputScript.Drag(host, new Vector2(640, 360), new Vector2(1000, 100));
         Assert.Equal(0, clicks);
 
         group!.interactable = false;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(0, clicks);
         group.interactable = true;
-        Pointer.Tap(host, new Vector2(640, 360));
+        InputScript.Tap(host, new Vector2(640, 360));
         Assert.Equal(1, clicks);
     }
 
@@ -165,17 +165,17 @@ public class PointerRoutingTests
         Recorder? rec = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            var panel = Ui.Image(canvas, "Panel", Color.White, size: new Vector2(400, 400));
+            var canvas = UIBuilder.Canvas();
+            var panel = UIBuilder.Image(canvas, "Panel", Color.White, size: new Vector2(400, 400));
             rec = panel.SceneObject.AddComponent<Recorder>();
-            Ui.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
+            UIBuilder.Image(panel, "Child", Color.Grey, size: new Vector2(100, 100)); // the touched graphic
         });
         host.Frames(1);
-        Pointer.MoveTo(host, 640, 360);
-        Pointer.Drag(host, new Vector2(640, 360), new Vector2(700, 400));
+        InputScript.MoveTo(host, new Vector2(640, 360));
+        InputScript.Drag(host, new Vector2(640, 360), new Vector2(700, 400));
         FrontlineStrike.Engine.Services.Input.Push(FrontlineStrike.Engine.Services.InputEvent.Scroll(2));
         host.Frames(1);
-        Pointer.MoveTo(host, 10, 10);
+        InputScript.MoveTo(host, new Vector2(10, 10));
         Assert.Equal(new[] { "enter", "down", "begin", "drag", "up", "end", "scroll 2", "exit" }, rec!.Events);
     }
 }

@@ -19,9 +19,9 @@ public class RectTransformTests
         RectTransform? corner = null, stretch = null;
         host.Build(_ =>
         {
-            canvas = Ui.Canvas();
-            corner = Ui.Object("Corner", canvas).Place(new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50));
-            stretch = Ui.Object("Stretch", canvas).Stretch(10, 20, 30, 40);
+            canvas = UIBuilder.Canvas();
+            corner = UIBuilder.Object("Corner", canvas).Place(new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50));
+            stretch = UIBuilder.Object("Stretch", canvas).Stretch(10, 20, 30, 40);
         });
         Screen.SetSize(w, h);
         Canvas.UpdateLayout();
@@ -45,22 +45,22 @@ public class RectTransformTests
         RectTransform? parent = null, child = null;
         host.Build(_ =>
         {
-            var canvas = Ui.Canvas();
-            parent = Ui.Object("Parent", canvas).Place(new Vector2(0, 0), new Vector2(100, 100), new Vector2(400, 200));
+            var canvas = UIBuilder.Canvas();
+            parent = UIBuilder.Object("Parent", canvas).Place(new Vector2(0, 0), new Vector2(100, 100), new Vector2(400, 200));
             parent.pivot = Vector2.Zero;
-            child = Ui.Object("Child", parent);
+            child = UIBuilder.Object("Child", parent);
             child.anchorMin = new Vector2(0.5f, 0); child.anchorMax = new Vector2(1, 1);
             child.offsetMin = new Vector2(10, 10); child.offsetMax = new Vector2(-10, -10);
         });
         Canvas.UpdateLayout();
         // Parent: canvas units x 100..500, y 100..300 (y up) => screen y 420..620.
-        Assert.Equal(new UiRect(100, 420, 400, 200), parent!.ScreenRect);
-        Assert.Equal(new UiRect(310, 430, 180, 180), child!.ScreenRect);
+        Assert.Equal(new UIRect(100, 420, 400, 200), parent!.ScreenRect);
+        Assert.Equal(new UIRect(310, 430, 180, 180), child!.ScreenRect);
         Assert.Equal(new Vector2(10, 10), child.offsetMin);
 
         parent.localScale = new Vector3(0.5f, 0.5f, 1); // about the bottom-left pivot
         Canvas.UpdateLayout();
-        Assert.Equal(new UiRect(100, 520, 200, 100), parent.ScreenRect);
-        Assert.Equal(new UiRect(205, 525, 90, 90), child.ScreenRect);
+        Assert.Equal(new UIRect(100, 520, 200, 100), parent.ScreenRect);
+        Assert.Equal(new UIRect(205, 525, 90, 90), child.ScreenRect);
     }
 }

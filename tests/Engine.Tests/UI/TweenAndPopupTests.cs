@@ -12,7 +12,7 @@ public class TweenAndPopupTests
     {
         using var host = new HeadlessHost();
         RectTransform? rt = null;
-        host.Build(_ => rt = Ui.Object("Moving", Ui.Canvas()));
+        host.Build(_ => rt = UIBuilder.Object("Moving", UIBuilder.Canvas()));
         Clock.TimeScale = 0; // popups animate in a paused game
         int done = 0;
         float peak = 0;
@@ -31,7 +31,7 @@ public class TweenAndPopupTests
     {
         using var host = new HeadlessHost();
         CanvasGroup? g = null;
-        host.Build(_ => g = Ui.Object("Group", Ui.Canvas()).SceneObject.AddComponent<CanvasGroup>());
+        host.Build(_ => g = UIBuilder.Object("Group", UIBuilder.Canvas()).SceneObject.AddComponent<CanvasGroup>());
         int first = 0, second = 0;
         Clock.TimeScale = 0;
         Tween.Fade(g!, 0f, 0.2f, onComplete: () => first++, unscaled: false);
@@ -56,7 +56,7 @@ public class TweenAndPopupTests
     private static PopupDialog BuildPopup(HeadlessHost host)
     {
         PopupDialog? p = null;
-        host.Build(_ => p = Ui.Popup(Ui.Canvas("Popups", 10)));
+        host.Build(_ => p = UIBuilder.Popup(UIBuilder.Canvas("Popups", 10)));
         host.Frames(1);
         return p!;
     }
@@ -81,8 +81,8 @@ public class TweenAndPopupTests
         {
             Assert.Equal(k < count, popup.buttons[k]!.SceneObject.ActiveInHierarchy);
             if (k >= count) continue;
-            Assert.Equal(pairs[k].Item1, Ui.LabelOf(popup.buttons[k]!)!.text);
-            Pointer.Tap(host, Pointer.CentreOf(popup.buttons[k]!));
+            Assert.Equal(pairs[k].Item1, UIBuilder.LabelOf(popup.buttons[k]!)!.text);
+            InputScript.Tap(host, InputScript.CentreOf(popup.buttons[k]!));
         }
         Assert.Equal(pairs.Take(count).Select(p => p.Item1), ran);
         Assert.True(popup.IsShown); // actions close it themselves
@@ -99,12 +99,12 @@ public class TweenAndPopupTests
         popup.Show("Sorry!", "Not enough coins", ("Cancel", () => { ran.Add("cancel"); popup.Close(); }));
         host.RunFor(0.3f);
         Assert.True(UISystem.IsPointerOverUI); // the backdrop swallows touches
-        Pointer.Tap(host, Pointer.CentreOf(popup.buttons[0]!));
+        InputScript.Tap(host, InputScript.CentreOf(popup.buttons[0]!));
         Assert.Equal(new[] { "cancel" }, ran);
         Assert.False(popup.IsShown);
         host.RunFor(0.5f);
         Assert.Equal(0f, popup.group!.alpha);
-        Pointer.MoveTo(host, 640, 360);
+        InputScript.MoveTo(host, new Vector2(640, 360));
         Assert.False(UISystem.IsPointerOverUI);
     }
 }

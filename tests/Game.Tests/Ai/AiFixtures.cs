@@ -63,7 +63,8 @@ public sealed class RecordingGame : IAiGameplay
     public void TeamsAMemberKilled(int killerID, int killedID) => Calls.Add($"TeamsAMemberKilled {killerID} {killedID}");
     public void PlayCoinsSFX() => Calls.Add("PlayCoinsSFX");
     public void PlayPickupSFX() => Calls.Add("PlayPickupSFX");
-    public void GiveWeapon(int i) => Calls.Add("GiveWeapon " + i);
+    public void PickUpWeapon(int weaponIndex) => Calls.Add("PickUpWeapon " + weaponIndex);
+    public void ShowPickupNotice(string text) => Calls.Add("Notice " + text);
     public void OnGameFail() => Calls.Add("OnGameFail");
     public void SetWeapons(WeaponBehavior[] w) { }
     public void TriggerFloatingDamage(SceneObject target, int id) { }

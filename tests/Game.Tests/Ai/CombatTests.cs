@@ -52,7 +52,25 @@ public class CombatTests
         host.RunUntil(() => player.Hits.Count > 0, 6f);
         Assert.NotEmpty(player.Hits);
         var aim = (player.Transform.Position - ai.Transform.Position).Flat();
-        Assert.True(Vec3.Angle(ai.Transform.Forward, aim) < AI.shootAngle + 1f);
+        Assert.True(Vec3.Angle(ai.Transform.Forward, aim) < 3f);
+    }
+
+    [Theory]
+    // degrees off the agent's facing, whether the first tick that sees the target shoots
+    [InlineData(2f, true)]
+    [InlineData(5f, false)]
+    [InlineData(10f, false)]
+    public void Inside_range_only_a_target_within_three_degrees_is_shot_at_once(float offDegrees, bool shotAtOnce)
+    {
+        using var host = new HeadlessHost();
+        float rad = offDegrees * MathF.PI / 180f;
+        var (ai, player) = Engage(host, new Vector3(10f * MathF.Sin(rad), 0, 10f * MathF.Cos(rad)));
+
+        // The first combat tick starts the turn to the target and tests the aim in the same frame.
+        Assert.True(host.RunUntil(() => ai.turning, 4f), "the agent never engaged");
+        Assert.Equal(shotAtOnce, !ai.attackFinished);
+        if (!shotAtOnce)
+            Assert.True(host.RunUntil(() => player.Hits.Count > 0, 3f), "no shot once it had turned");
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public class CombatantTemplateTests
         host.Build(_ => drop = DropPickupTemplate.Build(new SceneObject("Templates")));
         var pickup = drop.GetComponent<EnemyDeathWeapon>()!;
         foreach (var kind in new[] { RewardType.Gold, RewardType.MediKit, RewardType.Weapon, RewardType.Grenade })
-            Assert.NotNull(pickup.GetReward(new GameReward { rewardType = kind })!.obj_Reward!.GetComponent<FrontlineStrike.Engine.Rendering.MeshRenderer>());
+            Assert.NotNull(pickup.GetReward(new GameReward { rewardType = kind })!.obj_Reward!.GetComponentInChildren<FrontlineStrike.Engine.Rendering.MeshRenderer>(true));
         Assert.Equal(4, pickup.particles.Length);
         Assert.NotEmpty(pickup.availableColors);
     }

@@ -12,6 +12,8 @@ public class DamageRulesTests
     // hit points before (of 100), by player, attacker faction, ignore friendly fire, explosion, expected
     [InlineData(60f, true, 0, false, false, Retaliation.Player)]
     [InlineData(70f, true, 0, false, false, Retaliation.None)]
+    [InlineData(65f, true, 0, false, false, Retaliation.None)]   // exactly 65 %: not below it
+    [InlineData(64.9f, true, 0, false, false, Retaliation.Player)]
     [InlineData(60f, true, 0, true, false, Retaliation.None)]
     [InlineData(60f, true, 0, false, true, Retaliation.None)]
     [InlineData(60f, false, 1, false, false, Retaliation.Agent)]

@@ -35,7 +35,7 @@ public class DropAndTriggerTests
     [InlineData(RewardType.Gold, "coin", 50, "PlayCoinsSFX")]
     [InlineData(RewardType.MediKit, "medicalKit", 1, "PlayPickupSFX")]
     [InlineData(RewardType.Grenade, "grenadeCount", 3, "PlayPickupSFX")]
-    [InlineData(RewardType.Weapon, "", 0, "GiveWeapon 2")]
+    [InlineData(RewardType.Weapon, "", 0, "PickUpWeapon 2")]
     public void Walking_into_a_pickup_twice_pays_once(RewardType type, string key, int amount, string call)
     {
         using var host = new HeadlessHost();

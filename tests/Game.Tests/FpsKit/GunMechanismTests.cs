@@ -74,6 +74,7 @@ public class GunMechanismTests
     [InlineData(7, 70, 7, 7, 63)]  // emptied clip reloads itself
     [InlineData(7, 70, 3, 7, 67)]  // partial reload takes only what is missing
     [InlineData(7, 2, 7, 2, 0)]    // reserve shorter than the clip
+    [InlineData(7, 2, 3, 6, 0)]    // reserve shorter than the gap: what was left in the clip stays
     public void ReloadMovesRoundsFromTheReserve(int clip, int reserve, int fired, int ammoAfter, int reserveAfter)
     {
         var gun = new GunMechanism { fireMode = FireMode.Single, fireInterval = 0.1f, reloadTime = 2f, bulletsPerClip = clip, ammo = clip, reserveAmmo = reserve };

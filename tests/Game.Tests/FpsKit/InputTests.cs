@@ -104,7 +104,7 @@ public class InputTests
         Button? button = null;
         var rig = PlayerFixture.Build(host, extra: () =>
         {
-            button = Ui.Button(Ui.Canvas(), "Pause");
+            button = UIBuilder.Button(UIBuilder.Canvas(), "Pause");
             button.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 0), new Vector2(200, 200)); // top left
         });
         var input = rig.Input;
@@ -142,7 +142,7 @@ public class InputTests
     {
         using var host = new HeadlessHost();
         var rig = PlayerFixture.Build(host);
-        PlayerFixture.Tap(host, Key.Tab);
+        InputScript.Press(host, Key.Tab);
         Assert.False(Input.CursorLocked);
         Input.Push(InputEvent.Move(900, 400));
         host.Frames(1);

@@ -18,7 +18,7 @@ public class PlayerBodyAndLookTests
         using var host = new HeadlessHost();
         var rig = PlayerFixture.Build(host);
         host.RunFor(0.5f);
-        PlayerFixture.Tap(host, key);
+        InputScript.Press(host, key);
         float mid = rig.Body.capsuleHeight;
         Assert.InRange(mid, height + 0.01f, 1.99f); // on its way, not snapped
         host.RunFor(1f);
@@ -35,11 +35,11 @@ public class PlayerBodyAndLookTests
         using var host = new HeadlessHost();
         var rig = PlayerFixture.Build(host);
         host.RunFor(0.3f);
-        PlayerFixture.Tap(host, Key.C);
+        InputScript.Press(host, Key.C);
         host.RunFor(1f);
         PlayerFixture.Box("Low roof", new Vector3(0f, 1.9f, 0f), new Vector3(6f, 0.6f, 6f));
         host.Frames(1);
-        PlayerFixture.Tap(host, Key.C);
+        InputScript.Press(host, Key.C);
         host.RunFor(0.5f);
         Assert.True(rig.Body.crouched);
         Assert.Equal(1.2f, rig.Body.capsuleHeight, 3);
@@ -47,7 +47,7 @@ public class PlayerBodyAndLookTests
         Input.Push(InputEvent.Down(Key.W));
         host.RunFor(2f); // walk out from under it
         Input.Push(InputEvent.Up(Key.W));
-        PlayerFixture.Tap(host, Key.C);
+        InputScript.Press(host, Key.C);
         host.RunFor(1f);
         Assert.False(rig.Body.crouched);
         Assert.Equal(2f, rig.Body.capsuleHeight, 3);
@@ -60,7 +60,7 @@ public class PlayerBodyAndLookTests
         var rig = PlayerFixture.Build(host);
         host.RunFor(0.3f);
         float ground = rig.Root.Transform.Position.Y;
-        PlayerFixture.Tap(host, Key.Space);
+        InputScript.Press(host, Key.Space);
         Assert.True(rig.Body.jumping);
         float top = ground;
         host.RunUntil(() => { top = MathF.Max(top, rig.Root.Transform.Position.Y); return rig.Body.Grounded && !rig.Body.jumping; }, 3f);

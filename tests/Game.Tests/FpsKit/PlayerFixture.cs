@@ -33,12 +33,4 @@ public static class PlayerFixture
         o.AddComponent<BoxCollider>(b => b.size = size);
         return o;
     }
-
-    public static void Tap(HeadlessHost host, Key key)
-    {
-        Input.Push(InputEvent.Down(key));
-        host.Frames(1);
-        Input.Push(InputEvent.Up(key));
-        host.Frames(1);
-    }
 }

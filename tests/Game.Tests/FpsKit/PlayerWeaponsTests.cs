@@ -148,6 +148,42 @@ public class PlayerWeaponsTests
         Assert.Equal(300f, far!.hitPoints);
     }
 
+    [Theory]
+    // distance from the blast to the nearest surface, as a share of the 7 m radius; damage of 160 at the centre
+    [InlineData(0f, 160f)]
+    [InlineData(0.5f, 80f)]
+    [InlineData(1f, 0f)]
+    public void AGrenadeHurtsThePlayerACombatantAndATargetLinearlyByDistance(float share, float expected)
+    {
+        using var host = new HeadlessHost();
+        var blast = new Vector3(0f, 1f, 0f);
+        float d = share * 7f;
+        FakePlayer? player = null;
+        CharacterDamage? combatant = null;
+        BlastTarget? target = null;
+        host.Build(_ =>
+        {
+            player = KitScene.Player(blast - new Vector3(0.4f + d, 0f, 0f));        // capsule radius 0.4, blast at mid-height
+            // Over the head (radius 0.2): the torso, its first hit zone, is 0.8 m further off.
+            combatant = KitScene.Combatant(blast - new Vector3(0f, 1.2f + d, 0f), hp: 1000f);
+            var board = new SceneObject("Board");
+            board.Transform.Position = blast + new Vector3(0f, 0f, 0.5f + d);
+            board.AddComponent<BoxCollider>(b => b.size = Vector3.One);
+            target = board.AddComponent<BlastTarget>();
+        });
+        host.Frames(1);
+        var g = Grenade.Launch(null, blast, Vector3.Zero, 160f, null);
+        Assert.Equal(7f, g.radius);
+        g.GetComponent<Rigidbody>()!.isKinematic = true; // it goes off where it was placed
+
+        host.RunFor(Grenade.DefaultFuse + 0.1f);
+
+        Assert.True(g.Exploded);
+        Assert.Equal(expected, player!.Hits.Sum(), 2);
+        Assert.Equal(expected, 1000f - combatant!.hitPoints, 2);
+        Assert.Equal(expected, target!.Damage, 2);
+    }
+
     private sealed class Probe : Behaviour { }
 
     private sealed class CountingTarget : Behaviour, IShotTarget
@@ -162,5 +198,12 @@ public class PlayerWeaponsTests
             Hits++;
             Damage += damage;
         }
+    }
+
+    private sealed class BlastTarget : Behaviour, IShotTarget
+    {
+        public float Damage;
+
+        public void OnShot(float damage, WeaponType weaponType, Vector3 point, Vector3 direction, bool byPlayer) => Damage += damage;
     }
 }

@@ -14,9 +14,9 @@ public class TouchControlsTests
         TouchControls? touch = null;
         PlayerRig? rig = null;
         rig = PlayerFixture.Build(host, extra: () => { });
-        touch = TouchControlsBuilder.Build(Ui.Canvas("HUD"), rig.Input);
+        touch = TouchControlsBuilder.Build(UIBuilder.Canvas("HUD"), rig.Input);
         host.Frames(1);
-        if (freeCursor) PlayerFixture.Tap(host, Key.Tab);
+        if (freeCursor) InputScript.Press(host, Key.Tab);
         return (rig, touch);
     }
 
@@ -27,7 +27,7 @@ public class TouchControlsTests
         return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
     }
 
-    private static void Press(Vector2 at)
+    private static void TouchDown(Vector2 at)
     {
         Input.Push(InputEvent.Move(at.X, at.Y));
         Input.Push(InputEvent.Down(Key.Mouse0));
@@ -40,7 +40,7 @@ public class TouchControlsTests
         var (rig, touch) = Build(host);
         var input = rig.Input;
 
-        Press(Centre(touch.fireButtons[0]));
+        TouchDown(Centre(touch.fireButtons[0]));
         host.Frames(1);
         Assert.True(input.firePress);
         Assert.True(input.fireHold);
@@ -50,7 +50,7 @@ public class TouchControlsTests
         host.Frames(1);
         Assert.False(input.fireHold);
 
-        Press(Centre(touch.zoom.SceneObject));
+        TouchDown(Centre(touch.zoom.SceneObject));
         host.Frames(1);
         Assert.True(input.zoomHold);
         Assert.False(input.fireHold);
@@ -82,7 +82,7 @@ public class TouchControlsTests
             "grenade" => () => input.grenadePress,
             _ => () => input.weaponScroll == 1,
         };
-        Press(Centre(button.SceneObject));
+        TouchDown(Centre(button.SceneObject));
         host.Frames(1);
         Assert.True(fired());
         host.Frames(1);
@@ -99,7 +99,7 @@ public class TouchControlsTests
         using var host = new HeadlessHost();
         var (rig, touch) = Build(host);
         var c = Centre(touch.stick.SceneObject);
-        Press(c);
+        TouchDown(c);
         host.Frames(1);
         Assert.Equal(0f, rig.Input.moveX);
         Input.Push(InputEvent.Move(c.X + 300f, c.Y)); // far past the rim: full right
@@ -127,7 +127,7 @@ public class TouchControlsTests
         var area = touch.lookArea.GetComponent<RectTransform>()!.ScreenRect;
         var c = new Vector2(area.X + 80f, area.Y + 80f); // clear of the buttons over the area
         float yaw = rig.Look.yaw;
-        Press(c);
+        TouchDown(c);
         host.Frames(1);
         Input.Push(InputEvent.Move(c.X + 60f, c.Y + 20f)); // right and down
         host.Frames(1);
@@ -137,7 +137,7 @@ public class TouchControlsTests
         Input.Push(InputEvent.Up(Key.Mouse0));
         host.Frames(1);
 
-        PlayerFixture.Tap(host, Key.Tab); // locked again: the pointer rests under the crosshair
+        InputScript.Press(host, Key.Tab); // locked again: the pointer rests under the crosshair
         Assert.True(Input.CursorLocked);
         Assert.Equal(new Vector2(640f, 360f), Input.MousePosition);
         Input.Push(InputEvent.Down(Key.Mouse0)); // a locked window sends no pointer moves

@@ -24,12 +24,12 @@ public class UseCommandTests
         ai!.Enabled = enabled;
         host.RunFor(1f); // the first command guard lapses
 
-        PlayerFixture.Tap(host, Key.F);
+        InputScript.Press(host, Key.F);
         Assert.Equal(ordered, ai.followPlayer);
 
         // A second press after the guard toggles the order back.
         host.RunFor(0.6f);
-        PlayerFixture.Tap(host, Key.F);
+        InputScript.Press(host, Key.F);
         Assert.False(ai.followPlayer);
     }
 }

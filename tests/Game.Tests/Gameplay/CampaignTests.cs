@@ -1,6 +1,8 @@
+using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Tests.Gameplay;
@@ -28,6 +30,35 @@ public class CampaignTests
             for (int i = 0; i < waves.Count - 1; i++) Assert.InRange(waves[i], min, max - 1);
             Assert.InRange(waves[^1], 1, max - 1);
         }
+    }
+
+    [Fact]
+    public void TheNextWaveComesWhenTheKillsOfTheCurrentOneReachItsSize()
+    {
+        using var host = new HeadlessHost();
+        var f = GameplayFixture.Load(1, 1, GameplayFixture.Levels(GameplayFixture.Shooting(8)),
+            c => c.enemies[0].AddComponent<CharacterDamage>(d => d.corpseTime = 600f)); // the dead stay counted
+        host.RunFor(1.2f);
+        var waves = f.controller.enemyWaves.ToList();
+        Assert.Contains(waves.Take(waves.Count - 1), n => n >= 2); // a wave that can be part-killed
+
+        int spawned = 0;
+        for (int w = 0; w < waves.Count - 1; w++)
+        {
+            host.RunFor(0.5f + 0.5f * waves[w] + 0.5f); // a spawn every half second
+            spawned += waves[w];
+            Assert.Equal(spawned, GameplayFixture.Spawned("Enemy"));
+            var alive = Component.FindObjectsOfType<CharacterDamage>().Where(d => d.SceneObject.ActiveSelf && !d.Dead).ToList();
+            Assert.Equal(waves[w], alive.Count);
+
+            foreach (var enemy in alive.Skip(1)) enemy.ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, f.player.Transform, true, false);
+            host.RunFor(2f + 0.5f * waves[w + 1]);
+            Assert.Equal(spawned, GameplayFixture.Spawned("Enemy")); // one of the wave still stands
+
+            alive[0].ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, f.player.Transform, true, false);
+        }
+        host.RunFor(0.5f + 0.5f * waves[^1] + 0.5f);
+        Assert.Equal(8, GameplayFixture.Spawned("Enemy"));
     }
 
     [Fact]

@@ -97,8 +97,8 @@ public sealed class GameplayFixture
         group.SetActive(false);
         spawner.wayPointGroup = group.AddComponent<WaypointGroup>();
 
-        var canvas = Ui.Canvas("HUD");
-        fireButtons = [Ui.Object("Fire L", canvas).SceneObject, Ui.Object("Fire R", canvas).SceneObject];
+        var canvas = UIBuilder.Canvas("HUD");
+        fireButtons = [UIBuilder.Object("Fire L", canvas).SceneObject, UIBuilder.Object("Fire R", canvas).SceneObject];
         sniperExtra = new SceneObject("Move Pad");
         var resultObj = new SceneObject("Result");
         result = resultObj.AddComponent<ResultProbe>();
@@ -117,20 +117,20 @@ public sealed class GameplayFixture
         controller.genericEnemySpawnPoints = Points("Spawn", 6, 30);
         controller.availablePointsForRewards = Points("Reward", 5, -20);
         controller.btnsFire = fireButtons;
-        controller.txt_TotalEnemies = Ui.Label(canvas, "");
-        controller.txt_levelIndex = Ui.Label(canvas, "");
-        controller.img_HealthBar = Ui.Image(canvas, "Health", Engine.Rendering.Color.Red);
-        controller.btn_MedicalKit = Ui.Button(canvas, "Kit");
+        controller.txt_TotalEnemies = UIBuilder.Label(canvas, "");
+        controller.txt_levelIndex = UIBuilder.Label(canvas, "");
+        controller.img_HealthBar = UIBuilder.Image(canvas, "Health", Engine.Rendering.Color.Red);
+        controller.btn_MedicalKit = UIBuilder.Button(canvas, "Kit");
         controller.btn_MedicalKit.SceneObject.AddComponent<ButtonPulse>();
-        controller.btn_AutoShoot = Ui.Button(canvas, "Auto");
-        controller.scrnScope = Ui.Object("Scope", canvas).SceneObject;
+        controller.btn_AutoShoot = UIBuilder.Button(canvas, "Auto");
+        controller.scrnScope = UIBuilder.Object("Scope", canvas).SceneObject;
         controller.scrnScope.SetActive(false);
-        controller.scrnPaused = Ui.Object("Paused", canvas).SceneObject;
-        controller.scrnVictory = Ui.Object("Victory", canvas).SceneObject;
-        controller.scrnGameOver = Ui.Object("Game Over", canvas).SceneObject;
+        controller.scrnPaused = UIBuilder.Object("Paused", canvas).SceneObject;
+        controller.scrnVictory = UIBuilder.Object("Victory", canvas).SceneObject;
+        controller.scrnGameOver = UIBuilder.Object("Game Over", canvas).SceneObject;
         foreach (var s in new[] { controller.scrnPaused, controller.scrnVictory, controller.scrnGameOver }) s.SetActive(false);
         controller.scrnMissionComplete = result;
-        controller.zoomScrnObjects = [Ui.Object("Zoom HUD", canvas).SceneObject];
+        controller.zoomScrnObjects = [UIBuilder.Object("Zoom HUD", canvas).SceneObject];
 
         var modes = new Mode[6];
         for (int i = 0; i < modes.Length; i++)

@@ -37,13 +37,13 @@ public class GameplayHudLayoutTests
         }
     }
 
-    private static string Show(UiRect r) => $"({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0})";
+    private static string Show(UIRect r) => $"({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0})";
 
     /// <summary>Everything a finger can press on the HUD canvas; the look area lies behind the rest on purpose.</summary>
-    private static List<(string Name, UiRect Rect)> Controls()
+    private static List<(string Name, UIRect Rect)> Controls()
     {
         var canvas = SceneObject.Find("HUD Canvas")!;
-        var found = new List<(string, UiRect)>();
+        var found = new List<(string, UIRect)>();
         foreach (var rt in canvas.GetComponentsInChildren<RectTransform>())
         {
             var o = rt.SceneObject;

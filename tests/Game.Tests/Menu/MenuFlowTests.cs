@@ -1,4 +1,3 @@
-using FrontlineStrike.Game.Tests.Support;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -6,6 +5,7 @@ using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
+using static FrontlineStrike.Engine.Host.InputScript;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
 namespace FrontlineStrike.Game.Tests.Menu;
@@ -13,9 +13,6 @@ namespace FrontlineStrike.Game.Tests.Menu;
 /// <summary>The real start-up and menu scenes, played through the pointer and the keyboard as a player would.</summary>
 public class MenuFlowTests
 {
-    private static void Tap(HeadlessHost host, Component target) => PlayerInput.Tap(host, target);
-    private static void Type(HeadlessHost host, string text) => PlayerInput.Type(host, text);
-    private static void Press(HeadlessHost host, Key key) => PlayerInput.Press(host, key);
 
     private static UIScreenType Active() => UIManager.Instance!.GetActiveScreen()!.screenID;
 

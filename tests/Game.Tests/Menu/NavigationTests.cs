@@ -1,6 +1,6 @@
 using FrontlineStrike.Engine.Core;
-using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
@@ -90,8 +90,7 @@ public class NavigationTests
     {
         using var host = new HeadlessHost();
         var f = Start(host);
-        Input.Push(InputEvent.Down(Key.Escape)); host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Escape)); host.Frames(1);
+        InputScript.Press(host, Key.Escape);
 
         Assert.True(f.Popup.IsOpen);
         Assert.True(f.Fader.ActiveSelf);

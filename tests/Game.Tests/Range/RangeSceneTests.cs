@@ -50,14 +50,10 @@ public class RangeSceneTests
         var dummy = s.Post.current!;
         var head = dummy.Transform.Find("Head")!;
 
-        Input.Push(InputEvent.Down(Key.Alpha1)); // the knife, then back to the rifle
-        host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Alpha1));
+        InputScript.Press(host, Key.Alpha1); // the knife, then back to the rifle
         host.RunFor(0.6f);
         Assert.Equal(GameWeapons.none, s.Weapons.CurrentWeapon!.weaponKey);
-        Input.Push(InputEvent.Down(Key.Alpha3));
-        host.Frames(1);
-        Input.Push(InputEvent.Up(Key.Alpha3));
+        InputScript.Press(host, Key.Alpha3);
         host.RunFor(0.6f);
         Assert.Equal(GameWeapons.assault_M4, s.Weapons.CurrentWeapon!.weaponKey);
 
@@ -108,9 +104,7 @@ public class RangeSceneTests
         var s = Open(host);
         Assert.Equal(9, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
 
-        Input.Push(InputEvent.Down(Key.G)); // an off-hand throw writes the count back
-        host.Frames(1);
-        Input.Push(InputEvent.Up(Key.G));
+        InputScript.Press(host, Key.G); // an off-hand throw writes the count back
         host.RunFor(0.5f);
         Assert.Equal(8, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
         var dummy = s.Post.current!;
@@ -126,12 +120,42 @@ public class RangeSceneTests
         Assert.Equal(0, heads);
     }
 
-    private static void Tap(HeadlessHost host, Key key)
+    private static void Draw(HeadlessHost host, Key key)
     {
-        Input.Push(InputEvent.Down(key));
-        host.Frames(1);
-        Input.Push(InputEvent.Up(key));
+        InputScript.Press(host, key);
         host.RunFor(1.2f); // long enough for the slowest draw
+    }
+
+    [Theory]
+    // reserve before the reload, then clip and reserve after three rounds fired and R pressed
+    [InlineData(210, 30, 207)] // the reserve as issued: the clip is topped up
+    [InlineData(2, 29, 0)]     // fewer rounds left than the clip lacks
+    public void R_reloads_the_rifle_from_its_reserve(int reserve, int clipAfter, int reserveAfter)
+    {
+        using var host = new HeadlessHost();
+        var s = Open(host);
+        Draw(host, Key.Alpha3);
+        var rifle = s.Weapons.CurrentWeapon!;
+        Assert.Equal(GameWeapons.assault_M4, rifle.weaponKey);
+        Assert.Equal((30, 210), (rifle.ammo, rifle.reserveAmmo)); // a weapon starts with a full clip
+        rifle.reserveAmmo = reserve;
+
+        for (int i = 0; i < 3; i++)
+        {
+            Input.Push(InputEvent.Down(Key.Mouse0));
+            host.Frames(1);
+            Input.Push(InputEvent.Up(Key.Mouse0));
+            host.RunFor(0.2f);
+        }
+        Assert.Equal(27, rifle.ammo);
+        Input.Push(InputEvent.Down(Key.R));
+        host.Frames(1);
+        Input.Push(InputEvent.Up(Key.R));
+        Assert.True(rifle.isReloading);
+        host.RunFor(2.2f); // the M4 reloads in 2.1 s
+
+        Assert.False(rifle.isReloading);
+        Assert.Equal((clipAfter, reserveAfter), (rifle.ammo, rifle.reserveAmmo));
     }
 
     [Fact]
@@ -139,7 +163,7 @@ public class RangeSceneTests
     {
         using var host = new HeadlessHost();
         var s = Open(host);
-        Tap(host, Key.Alpha6);
+        Draw(host, Key.Alpha6);
         Assert.Equal(GameWeapons.sniper_Barrett_M82, s.Weapons.CurrentWeapon!.weaponKey);
         var look = s.Player.mouseLook!;
         var zoom = s.Weapons.GetComponent<WeaponZoom>()!;
@@ -180,7 +204,7 @@ public class RangeSceneTests
         using var host = new HeadlessHost();
         var s = Open(host);
         var dummy = s.Post.current!;
-        Tap(host, Key.Alpha9);
+        Draw(host, Key.Alpha9);
         Assert.Equal(GameWeapons.misc_Grenades, s.Weapons.CurrentWeapon!.weaponKey);
 
         Input.Push(InputEvent.Down(Key.W));

@@ -23,27 +23,27 @@ public class ResultScreenTests
         GC.SetintegerGameValue(GC.gameLevelMinimumReward, minimumReward);
         // Configured like a scene builder does: the screen wires itself once it is complete.
         using var build = World.Current.DeferLifecycle();
-        var canvas = Ui.Canvas("Overlay");
-        var o = Ui.Object("Result", canvas).SceneObject;
-        SceneObject Hidden(string name) { var h = Ui.Button(canvas, name).SceneObject; h.SetActive(false); return h; }
-        var offer = Ui.Object("Offer", canvas).SceneObject;
-        Ui.Button(offer.GetComponent<RectTransform>()!, "x2");
+        var canvas = UIBuilder.Canvas("Overlay");
+        var o = UIBuilder.Object("Result", canvas).SceneObject;
+        SceneObject Hidden(string name) { var h = UIBuilder.Button(canvas, name).SceneObject; h.SetActive(false); return h; }
+        var offer = UIBuilder.Object("Offer", canvas).SceneObject;
+        UIBuilder.Button(offer.GetComponent<RectTransform>()!, "x2");
         var m = o.AddComponent<MissionComplete>();
         m.offSetPerKill = PerKill; m.offsetPerHeadShot = PerHead; m.offsetForTime = PerTime;
         m.btn_DoubleReward = offer;
         offer.SetActive(false);
         m.btn_Next = Hidden("Next"); m.btn_Restart = Hidden("Restart"); m.btn_MainMenu = Hidden("Main Menu");
         m.missionCompleteRewards = new MissionCompleteReward[4];
-        for (int i = 0; i < 4; i++) m.missionCompleteRewards[i] = new MissionCompleteReward { txt_RewardAmount = Ui.Label(canvas, "") };
+        for (int i = 0; i < 4; i++) m.missionCompleteRewards[i] = new MissionCompleteReward { txt_RewardAmount = UIBuilder.Label(canvas, "") };
         m.treasureBank = new TreasureBank
         {
-            txt_TreasureBankValue = Ui.Label(canvas, ""), txt_TreasureBankFilled = Ui.Label(canvas, ""),
-            img_TreasureBankFillBar = Ui.Image(canvas, "Bar", Color.White), btn_BreakTreasureBank = Ui.Button(canvas, "Break"),
+            txt_TreasureBankValue = UIBuilder.Label(canvas, ""), txt_TreasureBankFilled = UIBuilder.Label(canvas, ""),
+            img_TreasureBankFillBar = UIBuilder.Image(canvas, "Bar", Color.White), btn_BreakTreasureBank = UIBuilder.Button(canvas, "Break"),
         };
         m.playerProfile = new PlayerProfileUIAttributes
         {
-            txt_PlayerLevel = Ui.Label(canvas, ""), txt_PlayerName = Ui.Label(canvas, ""), txt_PlayerPerkPoints = Ui.Label(canvas, ""),
-            img_PlayerLevelBar = Ui.Image(canvas, "Level", Color.White), img_PlayerIcon = Ui.Image(canvas, "Icon", Color.White),
+            txt_PlayerLevel = UIBuilder.Label(canvas, ""), txt_PlayerName = UIBuilder.Label(canvas, ""), txt_PlayerPerkPoints = UIBuilder.Label(canvas, ""),
+            img_PlayerLevelBar = UIBuilder.Image(canvas, "Level", Color.White), img_PlayerIcon = UIBuilder.Image(canvas, "Icon", Color.White),
         };
         return m;
     }

@@ -10,6 +10,7 @@ using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
+using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -21,20 +22,11 @@ namespace FrontlineStrike.Game.Tests.Road;
 /// </summary>
 public class RoadEndToEndTests
 {
-    private static void Type(HeadlessHost host, string text)
-    {
-        foreach (var ch in text) { Input.Push(InputEvent.Typed(ch)); host.Frames(1); }
-    }
-
     private static void Register(HeadlessHost host)
     {
         host.Load(SceneNames.Startup);
         host.Frames(2);
-        var reg = Component.FindObjectOfType<UserRegistration>()!;
-        Tap(host, reg.fieldName!); Type(host, "Road Runner");
-        Tap(host, reg.fieldAge!); Type(host, "30");
-        Tap(host, reg.fieldGender!); Type(host, "Female");
-        Tap(host, reg.btnRegister!);
+        Tap(host, FirstRun.Fill(host, "Road Runner", "30", "Female").btnRegister!);
         Assert.True(host.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu, 5f));
         host.Frames(3);
     }

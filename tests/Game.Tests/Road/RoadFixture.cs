@@ -1,4 +1,3 @@
-using FrontlineStrike.Game.Tests.Support;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
@@ -36,8 +35,6 @@ internal static class RoadFixture
 
     public static void SetCleared(string mode, int episode, int count) =>
         GC.SetintegerGameValue(GC.LevelProgressKey(mode, episode), count);
-
-    public static void Tap(HeadlessHost host, Component target) => PlayerInput.Tap(host, target);
 
     public static void GoTo(HeadlessHost host, UIScreenType screen)
     {

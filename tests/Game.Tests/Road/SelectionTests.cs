@@ -4,6 +4,7 @@ using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
+using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -165,6 +166,32 @@ public class SelectionTests
         Modes.gameModes[1].btn_Mode!.Click();
         Assert.Equal(11, Modes.selectedLevelIndex);
         Assert.True(Modes.ref_LevelItems[9].IsCleared);
+    }
+
+    [Fact]
+    public void ALevelPickedBeforeAVisitToTheEpisodeScreenIsKeptWhenTheEpisodeStaysTheSame()
+    {
+        using var host = new HeadlessHost();
+        OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, 5); GC.SetintegerGameValue(GC.gameModeKey, 1); });
+        Tap(host, Component.FindObjectOfType<UIMain>()!.btn_Play!);
+        host.RunFor(0.8f);
+        var s = Modes;
+        Assert.Equal(6, s.selectedLevelIndex);
+        Tap(host, s.ref_LevelItems[2].btn_Level!);
+
+        var screen = s.GetComponent<UIScreen>()!;
+        Tap(host, screen.ButtonToScreenList.Single(p => p.screen == UIScreenType.EnvironmentSelection).button!);
+        host.RunFor(0.8f);
+        Assert.Equal(UIScreenType.EnvironmentSelection, Active);
+        Tap(host, Episodes.episodes[0].btn_Episode!);
+        Tap(host, Episodes.btn_Next!);
+        host.RunFor(0.8f);
+
+        Assert.Equal(UIScreenType.ModeSelection, Active);
+        Assert.Equal(3, s.selectedLevelIndex);
+        Assert.Equal([2], s.ref_LevelItems.Select((item, i) => (item, i)).Where(x => x.item.selected!.ActiveSelf).Select(x => x.i));
+        Tap(host, s.btn_Play!);
+        Assert.Equal(3, GC.GetGameIntegerGameValue(GC.gameSelectedLevelKey));
     }
 
     [Theory]

@@ -74,6 +74,42 @@ internal sealed class ScriptedPlayer
         return done();
     }
 
+    /// <summary>
+    /// Walks the navigation mesh toward <paramref name="goal"/>, frame by frame, until
+    /// <paramref name="done"/> holds or the time runs out; lets go of the controls after.
+    /// </summary>
+    public bool WalkUntil(HeadlessHost host, Vector3 goal, Func<bool> done, float maxSeconds)
+    {
+        pathAge = int.MaxValue;
+        int frames = (int)MathF.Ceiling(maxSeconds / HeadlessHost.DefaultStep);
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            WalkToward(goal);
+            host.Frames(1);
+        }
+        Release();
+        return done();
+    }
+
+    /// <summary>
+    /// Stands still, turns the view onto <paramref name="point"/> and fires at it whenever the
+    /// view is on it, until <paramref name="done"/> holds or the time runs out.
+    /// </summary>
+    public bool ShootAtUntil(HeadlessHost host, Vector3 point, Func<bool> done, float maxSeconds)
+    {
+        Move(false);
+        int frames = (int)MathF.Ceiling(maxSeconds / HeadlessHost.DefaultStep);
+        for (int i = 0; i < frames && !done(); i++)
+        {
+            float off = TurnToward(point - EyePosition);
+            ReloadIfEmpty();
+            SetFire(off <= FireCone && WeaponCanShoot());
+            host.Frames(1);
+        }
+        Release();
+        return done();
+    }
+
     /// <summary>Decides this frame's controls.</summary>
     public void Step()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FrontlineStrike.Content;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -8,6 +9,7 @@ using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
+using static FrontlineStrike.Engine.Host.InputScript;
 
 namespace FrontlineStrike.Game.Tests.Window;
 
@@ -26,44 +28,32 @@ internal sealed class RoadTour : Tour
     public int Paid { get; private set; }
 
     /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
-    public static RoadTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new RoadTour(host, dir);
-        // Every scene the program knows, so build indexes match the real run.
-        ContentScenes.RegisterAll();
-        host.Load(SceneNames.Startup);
-        tour.Walk();
-        return tour;
-    }
+    public static RoadTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new RoadTour(host, dir), ContentScenes.RegisterAll);
 
-    private void Walk()
+    protected override void Walk()
     {
         Run(30);
         var reg = Find<UserRegistration>();
-        Tap(reg.fieldName!); Type("Road Runner");
-        Tap(reg.fieldAge!); Type("30");
-        Tap(reg.fieldGender!); Type("Female");
+        FirstRun.Fill(host, "Road Runner", "30", "Female");
         Shot("registration");
-        Tap(reg.btnRegister!);
+        Tap(host, reg.btnRegister!);
         while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
         Run(60);
         Shot("main");
 
-        Tap(Find<UIMain>().btn_Play!); Settle();
+        Tap(host, Find<UIMain>().btn_Play!); Settle();
         Shot("modes");
-        Tap(Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
+        Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
         var episodes = Find<UIEpisodeSelection>();
-        Tap(episodes.episodes[0].btn_Episode!); Run(10);
+        Tap(host, episodes.episodes[0].btn_Episode!); Run(10);
         Shot("episodes");
-        Tap(episodes.btn_Next!); Settle();
+        Tap(host, episodes.btn_Next!); Settle();
         var modes = Find<UIModeSelection>();
-        Tap(modes.gameModes[1].btn_Mode!); Run(10);
-        Tap(modes.ref_LevelItems[0].btn_Level!); Run(20);
+        Tap(host, modes.gameModes[1].btn_Mode!); Run(10);
+        Tap(host, modes.ref_LevelItems[0].btn_Level!); Run(20);
         Shot("assault-level-1");
-        Tap(modes.btn_Play!); Run(30);
+        Tap(host, modes.btn_Play!); Run(30);
         Shot("loading");
         while (Scenes.ActiveName != SceneNames.Gameplay(0)) Run(1);
         Fight();
@@ -73,7 +63,7 @@ internal sealed class RoadTour : Tour
         Run(90);
         Paid = int.Parse(result.RowText(MissionComplete.RowTotal));
         Shot("result");
-        Tap(result.btn_Next!.GetComponent<Button>()!);
+        Tap(host, result.btn_Next!.GetComponent<Button>()!);
         while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
         Run(60);
         if (UIManager.Instance!.GetActiveScreen()!.screenID != UIScreenType.ModeSelection) throw new InvalidOperationException("next did not come back to the mode selection");
@@ -85,8 +75,7 @@ internal sealed class RoadTour : Tour
     {
         Run(60);
         // The pointer rests where the last tap left it; put it in the middle of the view, clear of the on-screen controls.
-        Input.Push(InputEvent.Move(Screen.Width * 0.5f, Screen.Height * 0.5f));
-        Run(1);
+        MoveTo(host, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Shot("gameplay");
         var c = GamePlayController.Instance!;
         var shooter = ScriptedPlayer.ForScene(throughDevices: true);

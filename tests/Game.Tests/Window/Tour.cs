@@ -19,40 +19,38 @@ internal abstract class Tour
 
     protected readonly HeadlessHost host;
     private readonly string dir;
-    private int ran;
 
     /// <summary>Frame number (from 1) → screenshot path, in tour order.</summary>
     public readonly SortedDictionary<int, string> Shots = new();
-    public int TotalFrames => ran + 1;
+    // The tour's host is its own, so the frames it ran are the tour's.
+    public int TotalFrames => host.FramesRun + 1;
 
     protected Tour(HeadlessHost host, string dir) { this.host = host; this.dir = dir; }
 
-    protected void Run(int frames) { host.Frames(frames); ran += frames; }
+    /// <summary>
+    /// Walks the tour headless from the start-up scene at the given screen size, recording its
+    /// input to <paramref name="replayPath"/>; <paramref name="registerScenes"/> registers what the
+    /// program will know, so build indexes match the real run.
+    /// </summary>
+    protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes) where T : Tour
+    {
+        using var host = new HeadlessHost(Seed);
+        Screen.SetSize(width, height);
+        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
+        var tour = make(host);
+        registerScenes();
+        host.Load(SceneNames.Startup);
+        tour.Walk();
+        return tour;
+    }
+
+    protected abstract void Walk();
+
+    protected void Run(int frames) => host.Frames(frames);
 
     protected void Settle() => Run(48);
 
-    protected void Shot(string name) => Shots[ran] = Path.Combine(dir, $"{Shots.Count + 1:00}-{name}.png");
-
-    protected void Tap(Component target)
-    {
-        var r = RectTransform.Of(target.SceneObject).ScreenRect;
-        if (r.IsEmpty) throw new InvalidOperationException(target.SceneObject.Path + " has no area on screen");
-        var c = r.Center;
-        Input.Push(InputEvent.Move(c.X, c.Y)); Run(1);
-        Input.Push(InputEvent.Down(Key.Mouse0)); Run(1);
-        Input.Push(InputEvent.Up(Key.Mouse0)); Run(1);
-    }
-
-    protected void Type(string text)
-    {
-        foreach (var ch in text) { Input.Push(InputEvent.Typed(ch)); Run(1); }
-    }
-
-    protected void Press(Key key)
-    {
-        Input.Push(InputEvent.Down(key)); Run(1);
-        Input.Push(InputEvent.Up(key)); Run(1);
-    }
+    protected void Shot(string name) => Shots[host.FramesRun] = Path.Combine(dir, $"{Shots.Count + 1:00}-{name}.png");
 
     protected static UIPopup Popup => Find<UIPopup>();
 

@@ -19,19 +19,19 @@ public static class TouchControlsBuilder
     public static TouchControls Build(Canvas canvas, InputControl input, TouchControlsArt? art = null)
     {
         art ??= TouchControlsArt.Plain;
-        var root = Ui.Object("Touch Controls", canvas);
+        var root = UIBuilder.Object("Touch Controls", canvas);
         root.Stretch();
 
         // Behind the buttons so they take their own presses; kept off the centre where the locked cursor rests.
-        var lookImg = Ui.Image(root, "Look Area", Color.Clear);
+        var lookImg = UIBuilder.Image(root, "Look Area", Color.Clear);
         lookImg.rectTransform.SetAnchors(new Vector2(0.56f, 0f), new Vector2(1f, 0.82f), Vector2.Zero, Vector2.Zero);
         var look = lookImg.SceneObject.AddComponent<TouchLookArea>(l => l.input = input);
 
-        var stickImg = Ui.Image(root, "Move Stick", new Color(1f, 1f, 1f, 0.6f), art.stickBase ?? UiSprites.Circle(220), new Vector2(220, 220));
+        var stickImg = UIBuilder.Image(root, "Move Stick", new Color(1f, 1f, 1f, 0.6f), art.stickBase ?? UISprites.Circle(220), new Vector2(220, 220));
         stickImg.rectTransform.Place(Vector2.Zero, new Vector2(170, 160), new Vector2(220, 220));
         stickImg.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         stickImg.rectTransform.anchoredPosition = new Vector2(170, 160);
-        var knob = Ui.Image(stickImg, "Knob", new Color(1f, 1f, 1f, 0.85f), art.stickKnob ?? UiSprites.Circle(96), new Vector2(96, 96));
+        var knob = UIBuilder.Image(stickImg, "Knob", new Color(1f, 1f, 1f, 0.85f), art.stickKnob ?? UISprites.Circle(96), new Vector2(96, 96));
         knob.raycastTarget = false;
         var stick = stickImg.SceneObject.AddComponent<TouchStick>(s => { s.input = input; s.knob = knob.rectTransform; s.graphic = knob; });
 
@@ -56,7 +56,7 @@ public static class TouchControlsBuilder
 
     private static SceneObject Fire(Component root, InputControl input, TouchControlsArt art, string name, float size, Vector2 anchor, Vector2 pos)
     {
-        var img = Ui.Image(root, name, new Color(1f, 1f, 1f, 0.85f), art.fire ?? UiSprites.Circle((int)size), new Vector2(size, size));
+        var img = UIBuilder.Image(root, name, new Color(1f, 1f, 1f, 0.85f), art.fire ?? UISprites.Circle((int)size), new Vector2(size, size));
         img.rectTransform.Place(anchor, pos, new Vector2(size, size));
         img.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         if (art.fire is null)
@@ -71,13 +71,13 @@ public static class TouchControlsBuilder
     private static TouchButton Button(Component root, InputControl input, string name, Sprite? icon, string caption, float size,
         Vector2 anchor, Vector2 pos, InputAction action, bool hold = false)
     {
-        var bg = Ui.Image(root, name, Glass, UiSprites.Circle((int)size), new Vector2(size, size));
+        var bg = UIBuilder.Image(root, name, Glass, UISprites.Circle((int)size), new Vector2(size, size));
         bg.rectTransform.Place(anchor, pos, new Vector2(size, size));
         bg.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         Graphic face;
         if (icon is not null)
         {
-            var glyph = Ui.Image(bg, "Icon", Glyph, icon);
+            var glyph = UIBuilder.Image(bg, "Icon", Glyph, icon);
             glyph.rectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
             glyph.raycastTarget = false;
             face = glyph;
@@ -88,7 +88,7 @@ public static class TouchControlsBuilder
 
     private static Text Caption(Component parent, string text, float size)
     {
-        var t = Ui.Label(parent, text, size, Glyph, style: FontStyle.Bold, name: "Label");
+        var t = UIBuilder.Label(parent, text, size, Glyph, style: FontStyle.Bold, name: "Label");
         t.rectTransform.Stretch();
         t.raycastTarget = false;
         return t;

@@ -34,6 +34,45 @@ public class NPCRegistry : Behaviour
 
     public void Unregister(INpcAgent npc) => Npcs.Remove(npc);
 
+    /// <summary>
+    /// The move order: every live agent that follows the player leaves it for
+    /// <paramref name="position"/>, running, and guards that spot; the first one sent answers.
+    /// <paramref name="byTrigger"/> marks them as sent by a move trigger. Returns how many went.
+    /// </summary>
+    public int MoveFollowersTo(Vector3 position, bool byTrigger = false)
+    {
+        int sent = 0;
+        for (int i = 0; i < Npcs.Count; i++)
+        {
+            if (!IsFollower(Npcs[i], out var agent)) continue;
+            agent.GoToPosition(position, true);
+            agent.Followed = byTrigger;
+            if (sent++ == 0) agent.SayMoveOrder();
+        }
+        return sent;
+    }
+
+    /// <summary>The followers a move trigger sent follow the player again. Returns how many.</summary>
+    public int ReleaseTriggerSent()
+    {
+        int released = 0;
+        for (int i = 0; i < Npcs.Count; i++)
+        {
+            if (!IsFollower(Npcs[i], out var agent) || !agent.Followed) continue;
+            agent.Followed = false;
+            // No longer an ordered move: a follower goes back to following.
+            agent.GoToPosition(Npcs[i].AgentTransform.Position, false);
+            released++;
+        }
+        return released;
+    }
+
+    private static bool IsFollower(INpcAgent npc, out IMoveOrderable agent)
+    {
+        agent = (npc as IMoveOrderable)!;
+        return agent is not null && !(agent is EngineObject e && e == null) && agent.FollowsPlayer;
+    }
+
     /// <summary>Whether an agent of <paramref name="myFaction"/> fights agents of <paramref name="other"/>.</summary>
     public static bool IsHostile(int myFaction, int other) => myFaction switch
     {

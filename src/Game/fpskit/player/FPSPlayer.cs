@@ -45,6 +45,8 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     [Runtime] public ViewHit lastViewHit;
     /// <summary>What the view ray rested on this frame (null for nothing); the use control orders it.</summary>
     [Runtime] public Collider? viewCollider;
+    /// <summary>Where the view ray met <see cref="viewCollider"/>, and that surface's normal (a use on the ground sends the followers there).</summary>
+    [Runtime] public Vector3 viewPoint, viewNormal;
 
     public PlayerWeapons? playerWeaponsComponent;
 
@@ -95,7 +97,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
             zoomed = input.zoomHold && !sprinting && (pw == null || pw.CurrentWeapon != null);
             if (pw != null) pw.zoomed = zoomed;
             ViewRule(input);
-            if (input.usePress) UseCommand.Command(viewCollider);
+            if (input.usePress) UseCommand.Use(viewCollider, viewPoint, viewNormal);
         }
         FadeFlash();
     }
@@ -153,6 +155,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         var dir = aim != null ? aim.Forward : view.Forward;
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
         viewCollider = hit ? info.Collider : null;
+        if (hit) { viewPoint = info.Point; viewNormal = info.Normal; }
         lastViewHit = AutoShoot.Classify(hit, viewCollider);
         AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
     }
@@ -163,7 +166,10 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         viewCollider = null;
         if (cameraControl == null) return;
         var cam = cameraControl.Transform;
-        if (Physics.Raycast(cam.Position, cam.Forward, out var info, AutoShoot.ViewRayLength, rayMask)) viewCollider = info.Collider;
+        if (!Physics.Raycast(cam.Position, cam.Forward, out var info, AutoShoot.ViewRayLength, rayMask)) return;
+        viewCollider = info.Collider;
+        viewPoint = info.Point;
+        viewNormal = info.Normal;
     }
 
     private void FadeFlash()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using FrontlineStrike.Engine.Animation.Rigs;
+using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 
@@ -8,11 +8,12 @@ namespace FrontlineStrike.Game.FpsKit;
 /// <summary>
 /// Poses the player's third-person figure from the body and the weapons: walk, run, crouch,
 /// aim, reload, a recoil per shot, lying down when prone, a tilt with the lean, and the drawn
-/// weapon in its hands. Sits on the figure's root, which hangs under the player root.
+/// weapon in its hands, through the figure's animator (<see cref="RigParameters"/>). Sits on the
+/// figure's root, which hangs under the player root.
 /// </summary>
 public sealed class PlayerFigure : Behaviour
 {
-    public HumanoidRig? rig;
+    public Animator? animator;
     public PlayerBody? body;
     public PlayerWeapons? weapons;
     public FPSPlayer? player;
@@ -38,21 +39,21 @@ public sealed class PlayerFigure : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (rig == null || body == null) return;
+        if (animator == null || body == null) return;
         var w = weapons != null ? weapons.CurrentWeapon : null;
         if (player != null && player.dead)
         {
-            if (!shownDead) rig.Die();
+            if (!shownDead) animator.SetTrigger(RigParameters.Die);
             shownDead = true;
             return;
         }
         shownDead = false;
 
         shownState = Pick(w);
-        rig.SetState(shownState);
+        animator.SetInteger(RigParameters.State, (int)shownState);
         if (w != null && w.shootStartTime > lastShot)
         {
-            if (lastShot > float.NegativeInfinity) rig.Fire();
+            if (lastShot > float.NegativeInfinity) animator.SetTrigger(RigParameters.Attack);
             lastShot = w.shootStartTime;
         }
         ShowHeld(weapons != null ? weapons.currentWeapon : -1);

@@ -1,11 +1,21 @@
+using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 
 namespace FrontlineStrike.Game.FpsKit;
 
-/// <summary>The use control: orders the combatant under the crosshair, when it takes orders.</summary>
+/// <summary>
+/// The use control: orders the combatant under the crosshair, when it takes orders; on open
+/// ground it sends the companions that follow the player there instead.
+/// </summary>
 public static class UseCommand
 {
+    /// <summary>Surfaces at least this level (the up part of their normal) count as ground to send companions to.</summary>
+    public const float GroundNormalY = 0.7f;
+    /// <summary>How far the walkable point may lie from the spot under the crosshair, metres.</summary>
+    public const float GroundSnap = 1.5f;
+
     /// <summary>The combatant that owns <paramref name="collider"/> if it takes orders now, else null.</summary>
     public static ICommandable? Find(Collider? collider)
     {
@@ -25,5 +35,23 @@ public static class UseCommand
         if (target is null) return false;
         target.CommandNPC();
         return true;
+    }
+
+    /// <summary>
+    /// One press of use with the view ray on <paramref name="collider"/> at <paramref name="point"/>:
+    /// orders that combatant, or sends the followers to that ground. False when nothing was ordered.
+    /// </summary>
+    public static bool Use(Collider? collider, Vector3 point, Vector3 normal) =>
+        Command(collider) || SendFollowers(collider, point, normal);
+
+    /// <summary>Sends every follower to the walkable ground at <paramref name="point"/>; false when that is no ground or nobody follows.</summary>
+    public static bool SendFollowers(Collider? collider, Vector3 point, Vector3 normal)
+    {
+        // Walls, and combatants of any side, are no place to send anyone.
+        if (collider == null || normal.Y < GroundNormalY || collider.GetComponent<LocationDamage>() != null) return false;
+        if (collider.SceneObject.GetComponentInParent<INpcAgent>() is not null) return false;
+        var registry = NPCRegistry.Find();
+        if (registry == null || !NavMesh.SamplePosition(point, out var hit, GroundSnap, NavMesh.AllAreas)) return false;
+        return registry.MoveFollowersTo(hit.position) > 0;
     }
 }

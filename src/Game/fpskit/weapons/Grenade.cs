@@ -66,39 +66,45 @@ public class Grenade : Behaviour
         exploded = true;
         var centre = Transform.Position;
         bool byPlayer = thrower != null && CombatPlayer.Owning(thrower.SceneObject) is not null;
-        var hurt = new HashSet<object>();
         var colliders = Physics.OverlapSphere(centre, radius);
+
+        // Each body is hurt once, by its part nearest the blast: the overlap lists parts in no
+        // useful order, and a far hit zone listed first would soften the blast.
+        var owners = new List<object>();
+        var nearest = new Dictionary<object, (int index, Vector3 offset, float dist)>();
         for (int i = 0; i < colliders.Length; i++)
         {
-            var obj = colliders[i].SceneObject;
-            if (obj == SceneObject) continue;
+            if (colliders[i].SceneObject == SceneObject) continue;
+            var owner = OwnerOf(colliders[i]);
+            if (owner is null) continue;
             var offset = colliders[i].ClosestPoint(centre) - centre;
             float dist = offset.Length();
+            if (!nearest.TryGetValue(owner, out var best)) owners.Add(owner);
+            else if (dist >= best.dist) continue;
+            nearest[owner] = (i, offset, dist);
+        }
+
+        foreach (var owner in owners)
+        {
+            var (i, offset, dist) = nearest[owner];
             float amount = damage * Math.Clamp(1f - dist / radius, 0f, 1f);
             if (amount <= 0f) continue;
             var dir = dist > 1e-4f ? offset / dist : Vector3.UnitY;
-
-            var body = obj.GetComponentInParent<CharacterDamage>();
-            if (body != null)
+            switch (owner)
             {
-                if (hurt.Add(body))
+                case CharacterDamage body:
                     body.ApplyDamage(amount, dir, centre, thrower, byPlayer, true, colliders[i].AttachedRigidbody, force);
-                continue;
+                    break;
+                case ICombatPlayer player:
+                    player.ApplyDamage(amount, dir, centre);
+                    break;
+                case IShotTarget target:
+                    target.OnShot(amount, WeaponType.none, centre, dir, byPlayer);
+                    break;
+                case Rigidbody rb:
+                    rb.AddForce(dir * force * (amount / damage), ForceMode.Impulse);
+                    break;
             }
-            var player = CombatPlayer.Owning(obj);
-            if (player is not null)
-            {
-                if (hurt.Add(player)) player.ApplyDamage(amount, dir, centre);
-                continue;
-            }
-            var target = obj.GetComponentInParent<IShotTarget>();
-            if (target is not null)
-            {
-                if (hurt.Add(target)) target.OnShot(amount, WeaponType.none, centre, dir, byPlayer);
-                continue;
-            }
-            var rb = colliders[i].AttachedRigidbody;
-            if (rb != null && !rb.isKinematic && hurt.Add(rb)) rb.AddForce(dir * force * (amount / damage), ForceMode.Impulse);
         }
         ShotEffects.Current.Explosion(centre, radius);
         if (explosionSnd is not null)
@@ -110,5 +116,19 @@ public class Grenade : Behaviour
             SceneObject.Destroy(sound, explosionSnd.Length + 0.1f);
         }
         SceneObject.Destroy(SceneObject);
+    }
+
+    /// <summary>What a blast on <paramref name="c"/> hurts or pushes, in the order the blast looks for it.</summary>
+    private static object? OwnerOf(Collider c)
+    {
+        var obj = c.SceneObject;
+        var body = obj.GetComponentInParent<CharacterDamage>();
+        if (body != null) return body;
+        var player = CombatPlayer.Owning(obj);
+        if (player is not null) return player;
+        var target = obj.GetComponentInParent<IShotTarget>();
+        if (target is not null) return target;
+        var rb = c.AttachedRigidbody;
+        return rb != null && !rb.isKinematic ? rb : null;
     }
 }

@@ -64,11 +64,21 @@ public class UIModeSelection : Behaviour
     }
 
     // The episode may have been changed on the episode screen since this screen was created;
-    // the unlock test and the preselection follow it like the level entries do.
+    // the unlock test and the preselection follow it like the level entries do. Back on the
+    // same episode, the level the player picked stays picked.
     private void OnScreenShown()
     {
-        selectedEpisodeIndex = StoredEpisode;
-        if (currentMode != null) InitGameMode(currentMode.index);
+        int episode = StoredEpisode;
+        if (episode != selectedEpisodeIndex)
+        {
+            selectedEpisodeIndex = episode;
+            if (currentMode != null) InitGameMode(currentMode.index);
+        }
+        else if (currentMode != null && currentMode.levels.Length > 0)
+        {
+            RefreshLevelItems();
+            SelectLevelAt(selectedLevelIndex - 1);
+        }
         CheckForBonusRound();
     }
 

@@ -1,0 +1,73 @@
+using System.Numerics;
+using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.UI;
+
+namespace FrontlineStrike.Engine.Host;
+
+/// <summary>
+/// Input as a player makes it, pushed through the engine's input queue and stepped a frame at a
+/// time on a headless host: the one way tests, tours and benchmarks script the mouse and keys.
+/// A pointer moves in its own frame before it presses, as a real mouse does; each typed
+/// character and each key change takes a frame.
+/// </summary>
+public static class InputScript
+{
+    /// <summary>Moves the pointer to <paramref name="at"/> (screen pixels); one frame.</summary>
+    public static void MoveTo(HeadlessHost host, Vector2 at) => Step(host, InputEvent.Move(at.X, at.Y));
+
+    /// <summary>Moves the pointer to <paramref name="at"/>, presses and releases the left button; three frames.</summary>
+    public static void Tap(HeadlessHost host, Vector2 at)
+    {
+        MoveTo(host, at);
+        Step(host, InputEvent.Down(Key.Mouse0));
+        Step(host, InputEvent.Up(Key.Mouse0));
+    }
+
+    /// <summary>Taps the centre of a UI object; fails loudly when it has no area on screen (hidden, not laid out).</summary>
+    public static void Tap(HeadlessHost host, Component target) => Tap(host, CentreOf(target));
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> frames and releases.</summary>
+    public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 6)
+    {
+        MoveTo(host, from);
+        Step(host, InputEvent.Down(Key.Mouse0));
+        for (int i = 1; i <= steps; i++) MoveTo(host, Vector2.Lerp(from, to, i / (float)steps));
+        Step(host, InputEvent.Up(Key.Mouse0));
+    }
+
+    /// <summary>Types <paramref name="text"/>, a character a frame.</summary>
+    public static void Type(HeadlessHost host, string text)
+    {
+        foreach (var ch in text) Step(host, InputEvent.Typed(ch));
+    }
+
+    /// <summary>Presses and releases a key (or mouse button); two frames.</summary>
+    public static void Press(HeadlessHost host, Key key)
+    {
+        Step(host, InputEvent.Down(key));
+        Step(host, InputEvent.Up(key));
+    }
+
+    /// <summary>Holds a key down for <paramref name="seconds"/> of game frames, then releases it in one more frame.</summary>
+    public static void Hold(HeadlessHost host, Key key, float seconds)
+    {
+        Input.Push(InputEvent.Down(key));
+        host.RunFor(seconds);
+        Step(host, InputEvent.Up(key));
+    }
+
+    /// <summary>The centre of a UI object's rectangle on screen.</summary>
+    public static Vector2 CentreOf(Component target)
+    {
+        var rect = target.SceneObject.GetComponent<RectTransform>()?.ScreenRect ?? default;
+        if (rect.IsEmpty) throw new InvalidOperationException(target.SceneObject.Path + " has no area on screen");
+        return rect.Center;
+    }
+
+    private static void Step(HeadlessHost host, InputEvent e)
+    {
+        Input.Push(e);
+        host.Frames(1);
+    }
+}
