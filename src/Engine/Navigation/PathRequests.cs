@@ -16,13 +16,15 @@ internal sealed class PathRequests
     private readonly NavMeshPath scratch = new();
     private NavMeshAgent? active;
     private SearchGoal activeGoal;
-    private Vector3 activeStart;
+    private Vector3 activeStart, activeTarget;
+    // Metres a goal may move and still be served by the search already under way for it.
+    private const float SameGoal = 0.5f;
     private int searches, nodes;
 
     public PathRequests(NavigationSystem nav) => this.nav = nav;
 
     public int SearchBudget { get; set; } = 2;
-    public int NodeBudget { get; set; } = 3000;
+    public int NodeBudget { get; set; } = 6000;
     public int SearchesLastFrame { get; private set; }
     public int NodesLastFrame { get; private set; }
 
@@ -34,8 +36,13 @@ internal sealed class PathRequests
     /// <summary>Plans for the agent now if it can; <see cref="PlanOutcome.NeedsSearch"/> means it waits (marked pending).</summary>
     public PlanOutcome Request(NavMeshAgent agent)
     {
-        // Already being searched for: that result will do for a goal that has moved a little.
-        if (ReferenceEquals(active, agent)) return PlanOutcome.NeedsSearch;
+        // Already being searched for: that result will do for a goal that has moved a little; a
+        // new goal drops the search, as the latest request is the one that counts.
+        if (ReferenceEquals(active, agent))
+        {
+            if (Vector3.DistanceSquared(activeTarget, agent.Target) <= SameGoal * SameGoal) return PlanOutcome.NeedsSearch;
+            active = null;
+        }
         var outcome = nav.Prepare(agent.Node, agent.SurfacePosition, agent.Target, agent.areaMask, scratch, out var goal);
         if (outcome == PlanOutcome.Planned) { agent.Adopt(scratch); return outcome; }
         if (outcome == PlanOutcome.Failed) { agent.ResetPath(); return outcome; }
@@ -107,6 +114,7 @@ internal sealed class PathRequests
         active = agent;
         activeGoal = goal;
         activeStart = agent.SurfacePosition;
+        activeTarget = agent.Target;
         nav.Pathfinder.Begin(agent.Node, goal.End);
     }
 
