@@ -5,11 +5,12 @@ namespace FrontlineStrike.Engine.Physics;
 /// <summary>
 /// Broad phase of the moving colliders: a uniform grid over the ground plane. A collider sits
 /// in every cell its bounds cover; a query visits only the cells it reaches, so the cost of a
-/// query grows with the colliders near it rather than with all that move. The grid wraps
-/// round every <see cref="Wrap"/> cells: cells that far apart share a bucket (queries test
-/// bounds anyway), so the buckets are a fixed set that walking soldiers never add to. Colliders too wide
-/// for a few cells (or with bounds that are not finite) sit in one list that every query scans.
-/// Candidates come out in the order of the moving-collider list, so results match a plain scan.
+/// query grows with the colliders near it rather than with all that move. The grid wraps round
+/// every <see cref="Wrap"/> cells: cells that far apart share a bucket (queries test bounds
+/// anyway), so the buckets are a fixed set that walking soldiers never add to. Colliders too
+/// wide for a few cells (or with bounds that are not finite) sit in one list that every query
+/// scans. Candidates come out in the order of the moving-collider list, so results match a plain
+/// scan. Moved colliders are noted by their transforms and refreshed before the next query.
 /// </summary>
 internal sealed class DynamicGrid
 {
@@ -30,8 +31,6 @@ internal sealed class DynamicGrid
     private readonly List<Collider> wide = new();
     private readonly List<Collider> stale = new(64);
     private int stamp;
-
-    public int WideCount => wide.Count;
 
     /// <summary>Notes a collider whose transform moved since it was last refreshed.</summary>
     public void MarkStale(Collider c)
@@ -105,9 +104,7 @@ internal sealed class DynamicGrid
         if (c.GridWide) { wide.Remove(c); c.GridWide = false; return; }
         for (int z = c.GridZ0; z <= c.GridZ1; z++)
             for (int x = c.GridX0; x <= c.GridX1; x++)
-            {
                 Unlink(Bucket(x, z), c);
-            }
     }
 
     /// <summary>Re-files a collider whose bounds changed; nothing to do while it stays in the same cells.</summary>
@@ -142,7 +139,6 @@ internal sealed class DynamicGrid
         int first = found.Count, tag = NextStamp();
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
-            {
                 for (int e = heads[Bucket(x, z)]; e >= 0; e = entryNext[e])
                 {
                     var c = entryCollider[e]!;
@@ -150,7 +146,6 @@ internal sealed class DynamicGrid
                     c.GridStamp = tag;
                     if (c.CachedBounds.Intersects(box)) found.Add(c);
                 }
-            }
         for (int i = 0; i < wide.Count; i++)
             if (wide[i].CachedBounds.Intersects(box)) found.Add(wide[i]);
         SortByDynamicIndex(found, first);
@@ -183,7 +178,6 @@ internal sealed class DynamicGrid
         {
             for (int z = iz - reach; z <= iz + reach; z++)
                 for (int x = ix - reach; x <= ix + reach; x++)
-                {
                     for (int e = heads[Bucket(x, z)]; e >= 0; e = entryNext[e])
                     {
                         var c = entryCollider[e]!;
@@ -191,7 +185,6 @@ internal sealed class DynamicGrid
                         c.GridStamp = tag;
                         if (c.CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) found.Add(c);
                     }
-                }
             if (ix == ex && iz == ez) break;
             if (tMaxX <= tMaxZ) { ix += stepX; tMaxX += tDeltaX; }
             else { iz += stepZ; tMaxZ += tDeltaZ; }
