@@ -53,14 +53,14 @@ public static class AiFightBench
 
         // A fight of its own first, long enough for the hot code to be compiled in its optimised
         // tier: measured on first-tier code, the early window showed the compiler, not the game.
-        Fight(30, 900);
+        Fight(30, 900, warmUp: true);
         // On a shared machine other work slows some runs; with repeats, each N keeps its least
         // disturbed run (the lowest sum of the two medians), the runs of all N taken in turn.
         var best = new FightResult?[counts.Count];
         for (int round = 0; round < repeat; round++)
             for (int i = 0; i < counts.Count; i++)
             {
-                var r = Fight(counts[i], WindowFrames);
+                var r = Fight(counts[i], WindowFrames)!;
                 if (repeat > 1) Console.WriteLine($"  run {round + 1}: {r}");
                 if (best[i] is null || r.Early.Median + r.Steady.Median < best[i]!.Early.Median + best[i]!.Steady.Median) best[i] = r;
             }
@@ -82,7 +82,8 @@ public static class AiFightBench
         }
     }
 
-    private static FightResult Fight(int n, int frames)
+    /// <summary>One fight of <paramref name="n"/>; with <paramref name="warmUp"/> it is only run, for the compiler, and gives nothing.</summary>
+    private static FightResult? Fight(int n, int frames, bool warmUp = false)
     {
         using var host = new HeadlessHost(strict: false);
         var geometry = new ColliderGeometrySource(1 << Layers.Combatant | 1 << Layers.Player | 1 << Layers.PlayerHitZone);
@@ -119,6 +120,11 @@ public static class AiFightBench
         }
         host.Frames(1);
 
+        if (warmUp)
+        {
+            LogicWindow.WarmUp(host, 2 * frames, 4.0);
+            return null;
+        }
         var window = new LogicWindow(host, showPhases, slowest);
         var early = window.Measure(frames);
         var steady = window.Measure(frames);

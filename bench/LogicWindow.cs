@@ -32,6 +32,17 @@ public sealed class LogicWindow
             $"at most {MostSearches} path searches and {MostNodes} nodes in a frame, at most {MostWaiting} waiting, {MovingAtEnd} moving at its end";
     }
 
+    /// <summary>
+    /// Runs frames for at least <paramref name="seconds"/> of real time (and <paramref name="frames"/>
+    /// frames): hot code is compiled again, optimised, some time after it first runs, and figures
+    /// taken before that show the compiler rather than the game.
+    /// </summary>
+    public static void WarmUp(HeadlessHost host, int frames, double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        for (int f = 0; f < frames || watch.Elapsed.TotalSeconds < seconds; f++) host.Frames(1);
+    }
+
     public Figures Measure(int frames)
     {
         phases.Reset();

@@ -20,13 +20,24 @@ public static class StressScenario
         var episodes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(int.Parse).ToArray();
         if (episodes.Length == 0) episodes = [0, 1, 2];
         // A fight first that nobody measures: the hot code gets to its optimised tier.
-        Headless(episodes[0], 600, false, quiet: true);
+        Headless(episodes[0], WindowFrames, false, quiet: true);
         foreach (int episode in episodes) Headless(episode, WindowFrames, phases, quiet: false);
         return 0;
     }
 
     private static void Headless(int episode, int frames, bool phases, bool quiet)
     {
+        if (quiet)
+        {
+            using var warm = new HeadlessHost(seed: 7, strict: false);
+            ContentScenes.RegisterAll();
+            GameplayLaunch.Start(episode, Mode, Level);
+            warm.Frames(1);
+            StressFight.KeepPlayerAlive();
+            StressFight.Populate();
+            LogicWindow.WarmUp(warm, 2 * frames, 4.0);
+            return;
+        }
         using var host = new HeadlessHost(seed: 7, strict: false);
         ContentScenes.RegisterAll();
         GameplayLaunch.Start(episode, Mode, Level);
