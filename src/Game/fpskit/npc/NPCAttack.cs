@@ -66,6 +66,12 @@ public class NPCAttack : Behaviour
         audioSource ??= GetComponent<AudioSource>();
     }
 
+    // A knifer's blows are carried from the start, so the first one in a fight makes nothing new.
+    protected override void OnActivate()
+    {
+        if (isKnife && (blows is null || !blows.IsRunning)) blows = StartSequence(KnifeBlows());
+    }
+
     protected override void OnFrame()
     {
         gun.Update(Clock.Time);
