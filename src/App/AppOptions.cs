@@ -15,6 +15,7 @@ public sealed record AppOptions
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     /// <summary>Campaign mode index (0 sniper, 1 assault, 2 deathmatch, 3 gatling, 4 companion, 5 teams up) for a gameplay scene.</summary>
     public int? Mode { get; init; }
     /// <summary>Level 1–20 for a gameplay scene.</summary>

@@ -25,6 +25,7 @@ public static class AppOptionsParser
           --fixed-step          step every frame by exactly 1/60 s
           --record FILE         save every input event with its frame number
           --replay FILE         play a recording back as the input
+          --version             show the version
           --help                show this text
         """;
 
@@ -41,6 +42,7 @@ public static class AppOptionsParser
                 case "--headless": o = o with { Headless = true }; break;
                 case "--fixed-step": o = o with { FixedStep = true }; break;
                 case "--help" or "-h": o = o with { ShowHelp = true }; break;
+                case "--version": o = o with { ShowVersion = true }; break;
                 case "--frames":
                     if (!TakeInt(args, ref i, a, 1, out int frames, out error)) return null;
                     o = o with { Frames = frames };

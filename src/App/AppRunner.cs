@@ -1,4 +1,5 @@
 using FrontlineStrike.Content;
+using FrontlineStrike.Content.Art;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
@@ -36,6 +37,7 @@ public static class AppRunner
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
 
         Application.Configure(ProductIdentity.Game);
+        Application.Version = AppVersion.Current;
         RunStart.Fresh(seed, ProfileLocation.Resolve(options.ProfileDir));
         ContentScenes.RegisterAll();
         string? scene = options.Scene ?? Scenes.NameOf(0);
@@ -88,7 +90,13 @@ public static class AppRunner
 
     private static WindowHost? OpenWindow(AppOptions options, InputReplaySource? replay, bool fixedStep)
     {
-        var settings = new WindowOptions { FixedStep = fixedStep, Sound = true };
+        var settings = new WindowOptions
+        {
+            FixedStep = fixedStep,
+            Sound = true,
+            Title = $"{Application.ProductName} {Application.Version}",
+            Icon = GameIcon.Picture(GameIcon.WindowSize),
+        };
         if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height };
         var window = new WindowHost(settings)
         {

@@ -1,3 +1,5 @@
+using FrontlineStrike.Engine.Services;
+
 namespace FrontlineStrike.App;
 
 public static class Program
@@ -14,6 +16,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptionsParser.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{ProductIdentity.Game.ProductName} {AppVersion.Current}");
             return 0;
         }
         return AppRunner.Run(options);

@@ -3,6 +3,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib.InputBackend;
 using FrontlineStrike.Engine.Raylib.Rendering;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 using KeyboardKey = Raylib_cs.KeyboardKey;
@@ -65,17 +66,20 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, Application.ProductName);
+        string title = options.Title ?? Application.ProductName;
+        Rl.InitWindow(options.Width, options.Height, title);
         if (!Rl.IsWindowReady())
         {
             Log.Error("The window could not be opened");
             return false;
         }
         Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
+        if (options.Icon is not null) SetIcon(options.Icon);
         if (options.TargetFps > 0) Rl.SetTargetFPS(options.TargetFps);
         IsOpen = true;
         renderer = new SceneRenderer();
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Log.Info($"{title}: window open at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}");
         Application.HasWindow = true;
         Application.UrlOpener = DesktopUrlOpener.Open;
         if (options.Sound)
@@ -84,6 +88,22 @@ public sealed class WindowHost : IFrameBackend, IDisposable
             AudioSystem.Device = audio;
         }
         return true;
+    }
+
+    /// <summary>Gives the open window <paramref name="icon"/>; the desktop keeps its own copy of the pixels.</summary>
+    public unsafe void SetIcon(PixelImage icon)
+    {
+        fixed (Color32* px = icon.Pixels)
+        {
+            Rl.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = px,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     public float BeginFrame()
@@ -137,6 +157,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         renderer?.Dispose();
         renderer = null;
         if (Input.Source == windowInput || Input.Source == InputOverride) Input.Source = null;
+        windowInput.Dispose();
         Application.HasWindow = false;
         Application.UrlOpener = null;
         Rl.CloseWindow();

@@ -1,8 +1,14 @@
+using FrontlineStrike.Engine.Rendering;
+
 namespace FrontlineStrike.Engine.Raylib;
 
 /// <summary>How the window opens and how its frame loop steps time.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The title bar text; null for the product name.</summary>
+    public string? Title { get; init; }
+    /// <summary>The window's icon (title bar, task list); null leaves the desktop's default.</summary>
+    public PixelImage? Icon { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;

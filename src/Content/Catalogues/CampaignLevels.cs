@@ -1,3 +1,4 @@
+using System.Globalization;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
@@ -39,7 +40,8 @@ public static class CampaignLevels
 
     private static readonly string[] sniperBriefings =
     [
-        "Three sentries on the rooftops. Take them quietly.",
+        // {0}: the level's enemy count in words.
+        "{0} sentries keep watch below. Take them quietly.",
         "A patrol walks the street. Pick them off.",
         "Guards are moving to new posts. Catch them on the way.",
         "Watch the courtyard. Someone is coming for you.",
@@ -83,30 +85,43 @@ public static class CampaignLevels
         return levels;
     }
 
-    /// <summary>The sniper levels, their enemies walking the map's <paramref name="routes"/> (ground spots seen from the nests).</summary>
-    public static Level[] Sniper(Transform[] nests, SniperRoute[] routes, int episode)
+    /// <summary>
+    /// The sniper levels. Level n is played from nest (n − 1) mod the nest count, and its enemies
+    /// walk the routes of that nest, so each is in sight from where the player starts. Levels
+    /// with runners switch <paramref name="exits"/> on: a runner reaching one fails the mission.
+    /// </summary>
+    public static Level[] Sniper(SniperNest[] nests, int episode, SceneObject? exits = null)
     {
         var levels = new Level[LevelCount];
         for (int n = 1; n <= LevelCount; n++)
         {
             var type = TypeOf(n);
             int count = type == LevelType.Reward ? 0 : 3 + n / 3 + episode;
+            var nest = nests.Length > 0 ? nests[(n - 1) % nests.Length] : null;
             var level = new Level
             {
                 name = "Sniper " + n,
                 type = type,
                 enemiesCount = count,
-                startPosition = nests.Length > 0 ? nests[(n - 1) % nests.Length] : null,
+                startPosition = nest?.Start,
                 rewards = type == LevelType.Reward ? Rewards(n) : [],
-                levelShortDescription = sniperBriefings[n - 1],
+                levelShortDescription = string.Format(CultureInfo.InvariantCulture, sniperBriefings[n - 1], NumberWord(count)),
             };
             // Boss levels list one fewer: the boss comes for the last kill.
             int listed = type == LevelType.Boss ? count - 1 : count;
-            level.enemies = type == LevelType.Reward ? [] : SniperEnemies(n, listed, routes);
+            int visit = nests.Length > 0 ? (n - 1) / nests.Length : 0;
+            level.enemies = type == LevelType.Reward || nest == null ? [] : SniperEnemies(n, listed, nest, visit);
+            if (level.enemies.Any(e => e.behaviour == EnemyBehaviour.Runing)) level.obj = exits;
             levels[n - 1] = level;
         }
         return levels;
     }
+
+    private static readonly string[] numberWords =
+        ["No", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve"];
+
+    /// <summary>A count as a briefing says it ("Three"); past twelve, in digits.</summary>
+    public static string NumberWord(int n) => n >= 0 && n < numberWords.Length ? numberWords[n] : n.ToString(CultureInfo.InvariantCulture);
 
     // Early levels teach one behaviour at a time; later ones mix all six.
     private static readonly EnemyBehaviour[][] behaviourPlan =
@@ -120,20 +135,25 @@ public static class CampaignLevels
         [EnemyBehaviour.StandWatch, EnemyBehaviour.Patrol, EnemyBehaviour.MoveToTarget, EnemyBehaviour.Hunt, EnemyBehaviour.Custom, EnemyBehaviour.Runing],
     ];
 
-    private static EnemyAttributes[] SniperEnemies(int level, int count, SniperRoute[] routes)
+    private static EnemyAttributes[] SniperEnemies(int level, int count, SniperNest nest, int visit)
     {
         var plan = behaviourPlan[Math.Min(level - 1, behaviourPlan.Length - 1)];
         var list = new EnemyAttributes[Math.Max(0, count)];
+        int posts = 0, runs = 0;
         for (int i = 0; i < list.Length; i++)
         {
             var b = plan[i % plan.Length];
+            // Runners take the nest's runs to an exit, the rest its posts. Each visit to a nest
+            // starts further along its lists, so a nest played again shows other streets.
+            var route = b == EnemyBehaviour.Runing && nest.Runs.Length > 0
+                ? nest.Runs[(visit + runs++) % nest.Runs.Length]
+                : nest.Posts.Length > 0 ? nest.Posts[(visit * 3 + posts++) % nest.Posts.Length] : null;
             list[i] = new EnemyAttributes
             {
                 type = EnemyType.Simple,
                 behaviour = b,
-                // Each level starts further along the route list, so consecutive levels use different streets.
-                spawnPoint = routes.Length > 0 ? routes[(level * 3 + i) % routes.Length].Spawn : null,
-                targetPoint = routes.Length > 0 ? routes[(level * 3 + i) % routes.Length].Target : null,
+                spawnPoint = route?.Spawn,
+                targetPoint = route?.Target,
                 hitPoints = 80 + level * 5,
                 damage = 2 + level / 4,
                 wayPointCount = b == EnemyBehaviour.Patrol ? 3 + level / 6 : 0,

@@ -14,13 +14,14 @@ public static class ModeCatalogue
         public SceneObject? campaign, team, teams, movePad, zoom;
     }
 
-    public static Mode[] Create(HudGroups hud, MapPoints map)
+    /// <summary>The modes of a scene on <paramref name="map"/>; sniper levels with runners switch <paramref name="exits"/> on.</summary>
+    public static Mode[] Create(HudGroups hud, MapPoints map, SceneObject? exits = null)
     {
         SceneObject[] Of(params SceneObject?[] objects) => objects.Where(o => o != null).Select(o => o!).ToArray();
         return
         [
             // The move pad comes first in the sniper off-list: late and reward levels give it back.
-            new Mode { name = ModeNames.Sniper, mode = GameModes.Sniper, levels = CampaignLevels.Sniper(map.sniperStartPoints, map.sniperEnemyRoutes, map.Episode),
+            new Mode { name = ModeNames.Sniper, mode = GameModes.Sniper, levels = CampaignLevels.Sniper(map.sniperNests, map.Episode, exits),
                 objectsToActive = Of(hud.campaign, hud.zoom), objectsToUnactive = Of(hud.movePad, hud.team, hud.teams) },
             new Mode { name = ModeNames.Assault, mode = GameModes.Assault, levels = CampaignLevels.Waves(ModeNames.Assault, 0, map.Episode),
                 objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },

@@ -65,7 +65,10 @@ internal static class DesertOutpostMap
         paint.ContactShadows(root, sun.Transform.Forward);
         int painted = paint.Build(root);
 
+        Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);
+        var nests = w.Set("sniperStartPoints", sniper.ToArray());
+        var exits = w.Set("triggerPoints", Exits);
         return new MapPoints
         {
             Episode = 0,
@@ -76,9 +79,9 @@ internal static class DesertOutpostMap
             availablePointsForRewards = w.Set("availablePointsForRewards", [new(0, 0), new(6, 10), new(-10, 2), new(14, -10), new(-14, -8), new(30, 0), new(-40, 20), new(38, 24), new(-24, 30), new(20, 34)]),
             teamsAPoints = w.Set("teamsAPoints", [new(-50, -50, 45), new(-44, -52, 30), new(-36, -50), new(-52, -40, 60), new(-30, -42), new(-50, -32, 60), new(-40, -36, 45), new(-22, -52), new(-16, -44), new(-54, -20, 80)]),
             teamsBpoints = w.Set("teamsBpoints", [new(50, 44, 225), new(44, 52, 200), new(36, 50, 190), new(52, 36, 240), new(26, 44, 210), new(50, 26, 250), new(40, 36, 225), new(22, 52, 190), new(16, 44, 200), new(54, 18, 260)]),
-            sniperStartPoints = w.Set("sniperStartPoints", sniper.ToArray()),
-            sniperEnemyRoutes = w.Routes("sniperEnemyRoutes", Routes),
-            triggerPoints = w.Set("triggerPoints", [new(0, -54), new(-54, 0), new(54, -2), new(0, 54), new(-54, -54), new(54, 54)]),
+            sniperStartPoints = nests,
+            sniperNests = w.Nests("sniperNests", nests, Views, exits),
+            triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-48f, 22f, -66f), new Vector3(0f, 0f, 0f)),
             Atmosphere = Atmosphere,
             PartCount = kit.PartCount + painted,
@@ -86,16 +89,24 @@ internal static class DesertOutpostMap
         };
     }
 
-    // Enemies walk from the edges of the square towards cover, or run along the streets.
-    private static readonly (Spot, Spot)[] Routes =
+    // What each nest overlooks, in the order of its sniper spots (the command post roof, then the towers at (52, 52), (-52, -52), (52, -52) and (-52, 52)):
+    // posts in a sweep across the view and runs to the exits, all in clear sight of the nest.
+    private static readonly SniperView[] Views =
     [
-        (new(-46, 46), new(-30, 30)), (new(-30, 50), new(-10, 40)), (new(10, 50), new(4, 26)), (new(28, 48), new(12, 30)),
-        (new(46, 30), new(34, 10)), (new(52, 8), new(36, -10)), (new(-52, 22), new(-40, 4)), (new(-8, 28), new(2, 8)),
-        (new(0, 0), new(-20, -30)), (new(14, -10), new(40, -20)), (new(-14, -8), new(-44, -10)), (new(30, 0), new(48, -40)),
-        (new(-40, 20), new(-52, -36)), (new(38, 24), new(52, 44)), (new(-24, 30), new(-48, 52)), (new(20, 34), new(4, 52)),
-        (new(6, 10), new(-6, -40)), (new(-10, 2), new(22, -34)), (new(-36, 44), new(-4, 22)), (new(40, 52), new(24, 12)),
-        (new(46, 46), new(54, 20)), (new(-40, 54), new(-54, 30)), (new(-20, -40), new(-36, -44)), (new(16, -40), new(34, -44)),
+        new([new(-34, -10, 210), new(-54, -40, 212), new(-48, 54, 329), new(-22, 40, 0), new(32, 54, 51), new(4, 28, 57), new(40, 14, 87), new(38, -24, 120), new(4, -10, 129), new(16, -30, 137), new(-16, -42, 174)],
+            [(new(-28, -58), 1), (new(-58, 34), 3), (new(32, 12), 2), (new(-8, -14), 3)]),
+        new([new(42, -16, 188), new(40, 14, 198), new(32, 0, 201), new(14, -6, 213), new(36, 30, 216), new(24, 18, 219), new(-2, 14, 235), new(10, 36, 249), new(-14, 34, 255), new(28, 54, 275), new(54, 28, 175)],
+            [(new(36, 18), 2), (new(-12, 28), 0), (new(28, 44), 0), (new(32, -14), 2)]),
+        new([new(-54, -28, 355), new(-46, 16, 5), new(-30, 12, 19), new(-34, -4, 21), new(-12, -6, 41), new(-36, -36, 45), new(-20, -24, 49), new(6, -14, 57), new(-2, -34, 70), new(16, -42, 82), new(-28, -54, 95)],
+            [(new(-22, -40), 1), (new(-30, 6), 3), (new(-2, -6), 1), (new(-44, -28), 3)]),
+        new([new(28, -54, 265), new(-16, -42, 278), new(14, -40, 288), new(0, -28, 295), new(20, -22, 313), new(36, -36, 315), new(6, 0, 319), new(26, 12, 338), new(36, -6, 341), new(42, 16, 352), new(54, -26, 4)],
+            [(new(18, -36), 1), (new(34, 14), 2), (new(40, -26), 2), (new(8, -10), 2)]),
+        new([new(-54, 28, 185), new(-28, 54, 85), new(14, 32, 107), new(-6, 36, 109), new(2, 22, 119), new(0, 6, 131), new(-20, 22, 133), new(-36, 36, 135), new(-24, -4, 153), new(-38, 8, 162), new(-38, -16, 168)],
+            [(new(-14, 34), 0), (new(-30, -12), 3), (new(-48, 26), 3), (new(-16, 18), 3)]),
     ];
+
+    // The north, south, east and west gates; each faces into the map.
+    private static readonly Spot[] Exits = [new(0, 57.5f, 180), new(0, -57.5f, 0), new(57.5f, 0, 270), new(-57.5f, -3, 90)];
 
     private static void Lay(MapKit kit, MapPalette p, Transform root, List<Vector3> sniper)
     {

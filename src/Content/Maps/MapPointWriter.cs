@@ -26,13 +26,29 @@ internal sealed class MapPointWriter
         return Set(name, spots);
     }
 
-    public SniperRoute[] Routes(string name, (Spot Spawn, Spot Target)[] pairs)
+    /// <summary>
+    /// The sniper nests at <paramref name="starts"/>, each with the posts and runs of its view
+    /// (views in the same order); a run ends at one of <paramref name="exits"/>.
+    /// </summary>
+    public SniperNest[] Nests(string name, Transform[] starts, SniperView[] views, Transform[] exits)
     {
+        if (views.Length != starts.Length) throw new ArgumentException($"{starts.Length} sniper nests but {views.Length} views");
         var group = new SceneObject(name, points).Transform;
-        var result = new SniperRoute[pairs.Length];
-        for (int i = 0; i < pairs.Length; i++)
-            result[i] = new SniperRoute(Mark(group, $"Spawn{i}", pairs[i].Spawn), Mark(group, $"Target{i}", pairs[i].Target));
-        return result;
+        var nests = new SniperNest[starts.Length];
+        for (int k = 0; k < starts.Length; k++)
+        {
+            var view = views[k];
+            var nest = new SceneObject($"Nest{k}", group).Transform;
+            var posts = new Transform[view.Posts.Length];
+            for (int i = 0; i < posts.Length; i++) posts[i] = Mark(nest, $"Post{i}", view.Posts[i]);
+            var routes = new SniperRoute[posts.Length];
+            for (int i = 0; i < posts.Length; i++) routes[i] = new SniperRoute(posts[i], posts[(i + 1) % posts.Length]);
+            var runs = new SniperRoute[view.Runs.Length];
+            for (int i = 0; i < runs.Length; i++)
+                runs[i] = new SniperRoute(Mark(nest, $"Run{i}", view.Runs[i].From), exits[view.Runs[i].Exit]);
+            nests[k] = new SniperNest(starts[k], routes, runs);
+        }
+        return nests;
     }
 
     /// <summary>A camera spot at <paramref name="position"/> looking at <paramref name="lookAt"/>.</summary>

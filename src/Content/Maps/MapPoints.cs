@@ -23,9 +23,11 @@ public sealed class MapPoints
     public required Transform[] teamsBpoints { get; init; }
     /// <summary>Rooftop and tower places for the player in sniper levels.</summary>
     public required Transform[] sniperStartPoints { get; init; }
-    /// <summary>Spawn and target pairs for hand-placed sniper-level enemies.</summary>
-    public required SniperRoute[] sniperEnemyRoutes { get; init; }
-    /// <summary>Escape spots: an enemy that reaches one fails a sniper mission.</summary>
+    /// <summary>The nests at <see cref="sniperStartPoints"/>, in the same order, with the routes of the enemies each overlooks.</summary>
+    public required SniperNest[] sniperNests { get; init; }
+    /// <summary>Every route of every nest (posts and runs), for checks over the whole map.</summary>
+    public SniperRoute[] sniperEnemyRoutes => sniperNests.SelectMany(n => n.Posts.Concat(n.Runs)).ToArray();
+    /// <summary>Exits, each facing into the map behind its gate: a runner that reaches one fails a sniper mission.</summary>
     public required Transform[] triggerPoints { get; init; }
     /// <summary>Where the menu camera looks over the map from.</summary>
     public required Transform menuCameraPoint { get; init; }

@@ -67,7 +67,10 @@ internal static class NightCityMap
         Skyline(kit, p, root);
         int painted = paint.Build(root);
 
+        Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);
+        var nests = w.Set("sniperStartPoints", sniper.ToArray());
+        var exits = w.Set("triggerPoints", Exits);
         return new MapPoints
         {
             Episode = 2,
@@ -78,9 +81,9 @@ internal static class NightCityMap
             availablePointsForRewards = w.Set("availablePointsForRewards", [new(0, 0), new(4, 4), new(-4, -4), new(0, 18), new(-18, 0), new(18, -2), new(2, -20), new(-32, 32), new(32, 32), new(32, -32)]),
             teamsAPoints = w.Set("teamsAPoints", [new(-54, -54, 45), new(-46, -56, 30), new(-56, -46, 60), new(-38, -56), new(-56, -38, 60), new(-22, -56), new(-56, -22, 70), new(-4, -46), new(-46, -4, 90), new(-12, -56)]),
             teamsBpoints = w.Set("teamsBpoints", [new(54, 54, 225), new(46, 56, 200), new(56, 46, 240), new(38, 56, 190), new(56, 38, 250), new(22, 56, 190), new(56, 22, 250), new(4, 46, 180), new(46, 4, 270), new(12, 56, 180)]),
-            sniperStartPoints = w.Set("sniperStartPoints", sniper.ToArray()),
-            sniperEnemyRoutes = w.Routes("sniperEnemyRoutes", Routes),
-            triggerPoints = w.Set("triggerPoints", [new(0, 56), new(56, 0), new(-56, 0), new(0, -56), new(56, 56), new(-56, 56)]),
+            sniperStartPoints = nests,
+            sniperNests = w.Nests("sniperNests", nests, Views, exits),
+            triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-4f, 9f, -58f), new Vector3(6f, 6f, 20f)),
             Atmosphere = Atmosphere,
             PartCount = kit.PartCount + painted,
@@ -88,15 +91,20 @@ internal static class NightCityMap
         };
     }
 
-    private static readonly (Spot, Spot)[] Routes =
+    // What each nest overlooks, in the order of its sniper spots (the tall block's roof, the garage roof, then the flats' roof):
+    // posts in a sweep across the view and runs to the exits, all in clear sight of the nest.
+    private static readonly SniperView[] Views =
     [
-        (new(3, 54), new(0, 18)), (new(-3, 48), new(-18, 0)), (new(54, 3), new(18, -2)), (new(48, -3), new(2, -20)),
-        (new(54, 54), new(32, 32)), (new(30, 56), new(0, 30)), (new(56, 30), new(30, 0)), (new(-30, 56), new(-32, 32)),
-        (new(56, -30), new(32, -32)), (new(54, -54), new(4, -36)), (new(0, 0), new(-54, -3)), (new(0, 0), new(-3, -54)),
-        (new(32, 32), new(56, 56)), (new(-32, 32), new(-56, 56)), (new(32, -32), new(56, 0)), (new(0, 30), new(0, 56)),
-        (new(30, 0), new(56, 0)), (new(-18, 0), new(-56, 0)), (new(4, 4), new(-46, -56)), (new(2, -20), new(-56, -46)),
-        (new(18, -2), new(54, -54)), (new(0, 18), new(-30, 56)),
+        new([new(14, -38, 240), new(2, -4, 294), new(-10, 2, 295), new(14, -8, 297), new(-4, 8, 303), new(4, 6, 306), new(14, 2, 311), new(-2, 16, 311), new(6, 14, 315), new(14, 12, 321), new(8, 24, 324)],
+            [(new(30, -58), 1), (new(-28, -54), 1), (new(52, -58), 1), (new(40, -58), 1)]),
+        new([new(30, 0, 197), new(24, -14, 199), new(32, 10, 199), new(18, -6, 208), new(22, 2, 208), new(-6, 18, 244), new(2, 22, 244), new(14, 28, 244), new(-4, 26, 251), new(-12, 24, 252), new(0, 34, 259)],
+            [(new(-30, 58), 0), (new(-18, 12), 0), (new(-36, 32), 0), (new(-28, 38), 0)]),
+        new([new(-54, -54, 195), new(-54, 38, 351), new(-34, 16, 17), new(-24, 34, 21), new(-18, 14, 38), new(-6, 22, 43), new(-24, 0, 46), new(8, 6, 64), new(-8, -2, 64), new(-14, -42, 125), new(-42, -42, 172)],
+            [(new(-58, 32), 2), (new(-16, -36), 1), (new(-6, 4), 2), (new(-24, 40), 2)]),
     ];
+
+    // The north, south and west gates at the ends of the avenues; each faces into the map.
+    private static readonly Spot[] Exits = [new(-2, 57.5f, 180), new(2, -57.5f, 0), new(-57.5f, 4, 90)];
 
     private static void Lay(MapKit kit, MapPalette p, List<Vector3> sniper, GroundPaint paint)
     {

@@ -67,7 +67,10 @@ internal static class SnowyHarbourMap
         paint.ContactShadows(root, sun.Transform.Forward, 1.2f);
         int painted = paint.Build(root);
 
+        Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);
+        var nests = w.Set("sniperStartPoints", sniper.ToArray());
+        var exits = w.Set("triggerPoints", Exits);
         return new MapPoints
         {
             Episode = 1,
@@ -78,9 +81,9 @@ internal static class SnowyHarbourMap
             availablePointsForRewards = w.Set("availablePointsForRewards", [new(-35, -30), new(-35, -38), new(0, -35), new(-6, -28), new(14, -10), new(-16, 0), new(34, -36), new(48, -20), new(-50, -22), new(0, 26)]),
             teamsAPoints = w.Set("teamsAPoints", [new(-52, -52, 45), new(-44, -54, 30), new(-52, -44, 60), new(-36, -52), new(-22, -54), new(-54, -26, 60), new(-16, -46), new(-46, -46, 45), new(-8, -54), new(-26, -46)]),
             teamsBpoints = w.Set("teamsBpoints", [new(52, 24, 225), new(44, 26, 200), new(36, 24, 190), new(54, 14, 240), new(28, 26, 210), new(54, 4, 250), new(40, 18, 225), new(20, 26, 190), new(48, 10, 200), new(10, 26, 180)]),
-            sniperStartPoints = w.Set("sniperStartPoints", sniper.ToArray()),
-            sniperEnemyRoutes = w.Routes("sniperEnemyRoutes", Routes),
-            triggerPoints = w.Set("triggerPoints", [new(0, 50), new(-54, 24), new(54, 24), new(0, -56), new(-54, -54), new(54, -54)]),
+            sniperStartPoints = nests,
+            sniperNests = w.Nests("sniperNests", nests, Views, exits),
+            triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(58f, 20f, 62f), new Vector3(-5f, 0f, -10f)),
             Atmosphere = Atmosphere,
             PartCount = kit.PartCount + painted,
@@ -88,15 +91,22 @@ internal static class SnowyHarbourMap
         };
     }
 
-    private static readonly (Spot, Spot)[] Routes =
+    // What each nest overlooks, in the order of its sniper spots (the office roof, the crane, then the towers at (-54, -54) and (54, -54)):
+    // posts in a sweep across the view and runs to the exits, all in clear sight of the nest.
+    private static readonly SniperView[] Views =
     [
-        (new(-50, 22), new(-54, -8)), (new(-36, 24), new(-44, 4)), (new(-14, 22), new(-16, 0)), (new(0, 46), new(0, 26)),
-        (new(12, 24), new(14, -10)), (new(40, 24), new(28, 4)), (new(54, 14), new(48, -20)), (new(54, -4), new(52, -34)),
-        (new(-6, 6), new(-6, -28)), (new(28, 4), new(34, -36)), (new(-44, 4), new(-50, -22)), (new(4, 36), new(-14, 22)),
-        (new(0, -35), new(24, -52)), (new(-35, -38), new(-12, -52)), (new(14, -10), new(-6, 6)), (new(48, -20), new(54, -54)),
-        (new(-16, 0), new(-54, 24)), (new(0, 26), new(0, 50)), (new(34, -36), new(8, -54)), (new(-50, -22), new(-54, -54)),
-        (new(20, 26), new(54, 24)), (new(-30, -54), new(-35, -30)),
+        new([new(-36, -34, 188), new(-36, -12, 196), new(-54, -46, 204), new(-54, 28, 308), new(-10, 26, 50), new(38, 24, 78), new(14, 14, 84), new(36, -8, 104), new(0, -8, 120), new(22, -36, 131), new(-16, -42, 165)],
+            [(new(0, 20), 3), (new(-58, -54), 0), (new(-12, -30), 2), (new(30, -10), 1)]),
+        new([new(16, -42, 190), new(-14, -36, 217), new(-2, -8, 228), new(-34, -12, 244), new(-20, 12, 263), new(-40, 28, 279), new(2, 26, 290), new(54, 28, 69), new(54, -42, 155), new(38, -28, 165), new(34, -48, 173)],
+            [(new(0, 20), 3), (new(58, -38), 1), (new(-18, -32), 0), (new(-34, 28), 0)]),
+        new([new(-54, -26, 0), new(-40, 14, 12), new(-44, -22, 17), new(-36, 2, 18), new(-44, -30, 23), new(-28, -42, 65), new(-34, -46, 68), new(8, -36, 74), new(-18, -44, 74), new(-30, -52, 85), new(-22, -54, 90)],
+            [(new(-28, -58), 2), (new(-24, -46), 2)]),
+        new([new(22, -54, 270), new(8, -36, 291), new(-6, -20, 300), new(10, -20, 308), new(26, -24, 317), new(8, -2, 319), new(40, -36, 322), new(40, -20, 338), new(36, -6, 339), new(32, 12, 342), new(54, -28, 0)],
+            [(new(28, -58), 2), (new(20, 6), 3), (new(48, -28), 1), (new(24, -18), 2)]),
     ];
+
+    // The west, east and south gates, and a gate on the pier; each faces into the map.
+    private static readonly Spot[] Exits = [new(-57.5f, -4, 90), new(57.5f, 2, 270), new(0, -57.5f, 0), new(0, 48, 180)];
 
     private static void Ground(MapKit kit, MapPalette p)
     {

@@ -40,11 +40,24 @@ public static class ModeSelectionScreenBuilder
             var frame = UIBuilder.RoundedImage(column, m.name + " Chosen", MenuTheme.Accent, MenuTheme.Radius).At(0.5f, 1, 0, y + 5, ModeWidth + 10, ModeHeight + 10);
             frame.raycastTarget = false;
             frame.SceneObject.SetActive(false);
-            var b = Button(column, m.name.ToUpperInvariant(), m.levels.Length > 0 ? ButtonStyle.Secondary : ButtonStyle.Neutral,
+            // Every mode starts blue; the locks below grey out the ones not yet open.
+            var b = Button(column, m.name.ToUpperInvariant(), ButtonStyle.Secondary,
                 new Vector2(ModeWidth, ModeHeight), name: m.name).At(0.5f, 1, 0, y, ModeWidth, ModeHeight);
+            // The name keeps clear of the lock badge on both sides, so it stays centred.
+            b.GetComponentInChildren<Text>()!.rectTransform.Stretch(50, 6, 50, 10);
+            var badge = UIBuilder.Image(b, "Locked", MenuTheme.TextMuted, Icons.Lock, new Vector2(28, 28)).At(1, 0.5f, -16, 2, 28, 28);
+            badge.preserveAspect = true;
+            badge.raycastTarget = false;
+            badge.SceneObject.SetActive(false);
             m.btn_Mode = b;
             m.objAnim = frame.SceneObject;
+            m.obj_Locked = badge.SceneObject;
         }
+        screen.SceneObject.AddComponent<UIModeLocks>(l =>
+        {
+            l.spr_Open = MenuTheme.Skin(ButtonStyle.Secondary);
+            l.spr_Locked = MenuTheme.Skin(ButtonStyle.Neutral);
+        });
 
         var area = Panel(row, "Level Area", new Vector2(860, 460)).At(1, 0.5f, 0, 10, 860, 460);
         var levels = UIBuilder.Object("Levels", area);
@@ -53,6 +66,7 @@ public static class ModeSelectionScreenBuilder
         grid.cellSize = new Vector2(LevelWidth, LevelHeight);
         grid.spacing = new Vector2(12, 12);
         grid.columnCount = 5;
+        grid.childAlignment = TextAnchor.MiddleCenter;
         s.pnl_Levels = levels.Transform;
         s.itemLevel = LevelTemplate(screen);
 

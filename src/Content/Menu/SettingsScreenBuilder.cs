@@ -3,6 +3,7 @@ using System.Numerics;
 using FrontlineStrike.Content.Art;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
@@ -10,7 +11,7 @@ using static FrontlineStrike.Content.Menu.MenuWidgets;
 
 namespace FrontlineStrike.Content.Menu;
 
-/// <summary>The settings screen: four switches, the look sensitivity and the privacy policy.</summary>
+/// <summary>The settings screen: four switches, the look sensitivity, the privacy policy and the version.</summary>
 public static class SettingsScreenBuilder
 {
     public const float SensitivityMin = 0.1f, SensitivityMax = 2f;
@@ -37,6 +38,11 @@ public static class SettingsScreenBuilder
         setting.sldr_Sensitivity = UIBuilder.Slider(panel, SensitivityMin, SensitivityMax, 1f, "Sensitivity Slider").At(1, 1, -40, y - 8, 340, 44);
 
         setting.btn_privacy = Button(panel, "PRIVACY POLICY", ButtonStyle.Neutral, new Vector2(300, 60), Icons.Shield, fontSize: 22).At(0.5f, 0, 0, 28, 300, 60);
+
+        // Small, below the panel: the version a player quotes when reporting a fault.
+        if (Application.Version.Length > 0)
+            Label(screen, "Version " + Application.Version, MenuTheme.SmallSize, MenuTheme.TextMuted, TextAnchor.MiddleRight, name: "Version")
+                .At(1, 0, -MenuTheme.Margin, 6, 480, 30);
         return setting;
     }
 

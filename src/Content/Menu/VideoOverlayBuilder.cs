@@ -26,9 +26,12 @@ public static class VideoOverlayBuilder
         progress.fillOrigin = 2;
         overlay.img_Progress = progress;
         overlay.txt_Countdown = Label(ring, "5", 96, MenuTheme.Text, bold: true, name: "Countdown").At(0.5f, 0.5f, 0, 0, 200, 120);
-        var coin = UIBuilder.Image(root, "Coin", Color.White, Icons.Coin, new Vector2(44, 44)).At(0.5f, 0.5f, -250, -140, 44, 44);
-        coin.preserveAspect = true;
-        Label(root, "Watch to the end to earn 500 cash", MenuTheme.HeadingSize, MenuTheme.Gold, bold: true).At(0.5f, 0.5f, 20, -140, 560, 44);
+        // The offer says what this video earns (cash, or one more video towards a map).
+        var offer = Label(root, UIRewardedVideoOverlay.DefaultOffer, MenuTheme.HeadingSize, MenuTheme.Gold, bold: true, name: "Offer").At(0.5f, 0.5f, 0, -140, 760, 44);
+        offer.wrap = false;
+        offer.resizeTextForBestFit = true;
+        offer.resizeTextMinSize = 14;
+        overlay.txt_Offer = offer;
         overlay.btn_Close = Button(root, "CLOSE", ButtonStyle.Neutral, new Vector2(180, 60), Icons.Close).At(1, 1, -MenuTheme.Margin, -MenuTheme.Margin, 180, 60);
         overlay.canvasGroup = root.SceneObject.GetComponent<CanvasGroup>();
         return overlay;

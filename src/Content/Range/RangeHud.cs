@@ -115,6 +115,8 @@ public sealed class RangeHud : Behaviour
         head.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(480, 64));
         hud.headShotBanner = head.SceneObject;
         hud.headShotBanner.SetActive(false);
+        var scopeHint = Gameplay.GameplayHud.ScopeHintPlate(canvas);
+        canvas.SceneObject.AddComponent<ScopeHint>(sh => { sh.label = scopeHint; sh.weapons = weapons; });
 
         // Health, top left.
         var health = UIBuilder.Image(canvas, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));

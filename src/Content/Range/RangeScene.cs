@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
@@ -41,9 +42,7 @@ public static class RangeScene
         Sky(rig.View);
         var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: true, RangeLineup.Start);
         weapons.numberKeys = RangeLineup.NumberKeys;
-        var view = rig.Root.GetComponent<PlayerView>();
-        if (view != null) view.weapons = weapons;
-        RangeFigure.Build(rig, weapons);
+        PlayerSoldier.Build(rig, weapons);
         RangeRack.Build(new Vector3(-6f, 0f, -16.5f));
         RangeHud.Build(rig, weapons, hooks, posts.ToArray());
         RangePause.Build(rig.Player);

@@ -31,7 +31,10 @@ public sealed class GameplayHud
     {
         var h = new GameplayHud();
         h.canvas = UIBuilder.Canvas("HUD Canvas", 10);
+        // A wide screen widens the HUD rather than squeezing the thumb controls up into the texts.
+        h.canvas.matchHeightWhenWider = true;
         var root = h.canvas;
+        var scope = GameplayScope.Overlay(root);
 
         // Health: frame with a red-to-green fill.
         var health = UIBuilder.Image(root, "Health", Color.White, HudArt.HealthBarFrame, new Vector2(300, 46));
@@ -100,24 +103,29 @@ public sealed class GameplayHud
         var crosshair = root.SceneObject.AddComponent<CrosshairController>();
         crosshair.imgsCrossHair = [cross];
 
-        // The scope overlay; while it shows, the fire buttons and counters that would block the view hide.
-        var scope = UIBuilder.Image(root, "Scope", Color.White, ScopeOverlay.Sprite);
-        scope.rectTransform.Stretch();
-        scope.preserveAspect = true;
-        scope.raycastTarget = false;
-        c.scrnScope = scope.SceneObject;
-        c.scrnScope.SetActive(false);
+        // While the scope is up the health, kit and grenade controls hide; the frame below clears the rest off the lens.
+        c.scrnScope = scope;
         crosshair.hideWhileShown = c.scrnScope;
         c.zoomScrnObjects = [health.SceneObject, grenade.SceneObject, c.btn_MedicalKit.SceneObject];
+        // A rifle that fires only through its scope says so when pulled without it.
+        var scopeHint = ScopeHintPlate(root);
+        root.SceneObject.AddComponent<ScopeHint>(sh =>
+        {
+            sh.label = scopeHint;
+            sh.weapons = c.player?.GetComponent<FPSPlayer>()?.weaponObj?.GetComponent<PlayerWeapons>();
+        });
 
         // Floating numbers, the mission message and the head-shot banner.
         var texts = UIBuilder.Object("Text Container", root);
         texts.Stretch();
         c.pnl_TextContainer = texts.SceneObject;
-        var message = UIBuilder.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 64));
-        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 64));
+        // Two lines of briefing at full size; a longer one shrinks to the box.
+        var message = UIBuilder.RoundedImage(root, "Message", Glass, 12, new Vector2(720, 76));
+        message.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(720, 76));
         c.txt_LevelMessage = UIBuilder.Label(message, "", 24, Color.White, TextAnchor.MiddleCenter, name: "Level Message");
         c.txt_LevelMessage.rectTransform.Stretch(18, 6, 18, 6);
+        c.txt_LevelMessage.resizeTextForBestFit = true;
+        c.txt_LevelMessage.resizeTextMinSize = 14;
         c.pnl_Message = message.SceneObject;
         c.pnl_Message.SetActive(false);
         var head = UIBuilder.Label(root, "HEAD SHOT!", 48, Red, style: FontStyle.Bold, name: "Head Shot");
@@ -129,6 +137,7 @@ public sealed class GameplayHud
 
         // Overlay screens on a canvas above the HUD.
         var overlay = UIBuilder.Canvas("Overlay Canvas", 20);
+        overlay.matchHeightWhenWider = true;
         c.scrnPaused = Screen(overlay, "Paused", "PAUSED", Amber, out var paused);
         Summary(c, c.scrnPaused, paused);
         Buttons(paused, ("RESUME", c.OnResume), ("REPLAY", c.OnReplay), ("HOME", c.OnHome));
@@ -146,6 +155,16 @@ public sealed class GameplayHud
         grid.spacing = new Vector2(8, 8);
         c.pnl_Weapons = list.Transform;
         c.itemWeapon = WeaponTileTemplate(overlay);
+
+        // The columns beside the lens keep the fire button, the scope toggle and the kill count (corner places).
+        GameplayScope.Frame(scope,
+        [
+            (h.touch.fireButtons[0], new Vector2(1, 0), new Vector2(-10, 215)),
+            (h.zoomButton, new Vector2(1, 0), new Vector2(-53, 88)),
+            (counter.SceneObject, new Vector2(0, 1), new Vector2(10, -30)),
+            (c.txt_levelIndex.SceneObject, new Vector2(0, 1), new Vector2(10, -92)),
+        ],
+        [h.touch.jump.SceneObject, h.touch.crouch.SceneObject, h.touch.reload.SceneObject, h.touch.nextWeapon.SceneObject, c.pnl_Message]);
 
         MissionCompleteScreenBuilder.Build(overlay, c);
         return h;
@@ -177,6 +196,19 @@ public sealed class GameplayHud
         rt.anchorMin = rt.anchorMax = anchor;
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.anchoredPosition = centre;
+    }
+
+    /// <summary>The plate under the crosshair that says a scoped rifle fires only through its scope (hidden).</summary>
+    public static SceneObject ScopeHintPlate(Component root)
+    {
+        var plate = UIBuilder.RoundedImage(root, "Scope Hint", Glass, 10, new Vector2(300, 44));
+        plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(300, 44));
+        plate.raycastTarget = false;
+        var label = UIBuilder.Label(plate, "SCOPE IN TO FIRE", 24, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Scope Hint Text");
+        label.rectTransform.Stretch();
+        label.raycastTarget = false;
+        plate.SceneObject.SetActive(false);
+        return plate.SceneObject;
     }
 
     private static SceneObject TeamBar(Component root, string name, out Text? a, out Text? b, out Text? timer)
@@ -220,6 +252,8 @@ public sealed class GameplayHud
         var dim = UIBuilder.Backdrop(root, name);
         card = UIBuilder.Panel(dim, name + " Card", new Vector2(1160, 560));
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
+        // A 4:3 screen is narrower than the card.
+        card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1160; f.margin = 10; });
         var t = UIBuilder.Label(card, title, 52, titleColor, style: FontStyle.Bold, name: "Title");
         t.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(900, 80));
         // Every overlay takes clicks, so the mouse is free while one shows.

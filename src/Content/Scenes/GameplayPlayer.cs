@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Audio;
@@ -10,7 +11,7 @@ namespace FrontlineStrike.Content.Gameplay;
 
 /// <summary>
 /// The gameplay player: the kit's rig with its camera in the map's atmosphere, the kit's
-/// weapons, and the link the controller drives it through.
+/// weapons, the soldier seen in third person, and the link the controller drives it through.
 /// </summary>
 public static class GameplayPlayer
 {
@@ -22,7 +23,8 @@ public static class GameplayPlayer
 
         map.Atmosphere.ApplyTo(rig.View);
         // The game hands weapons out by mode and ownership, so none is carried from the start.
-        PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: false);
+        var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: false);
+        PlayerSoldier.Build(rig, weapons);
         return rig;
     }
 }

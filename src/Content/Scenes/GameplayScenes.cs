@@ -83,34 +83,57 @@ public static class GameplayScenes
         c.gameModes = ModeCatalogue.Create(new ModeCatalogue.HudGroups
         {
             campaign = hud.campaignHud, team = hud.teamHud, teams = hud.teamsHud, movePad = hud.movePad, zoom = hud.zoomButton,
-        }, map);
+        }, map, EscapePoints(map));
+    }
+
+    /// <summary>Metres across the exit the volume covers, its height, and its depth from the gate into the map.</summary>
+    private static readonly Vector3 EscapeVolume = new(6f, 2.6f, 5.4f);
+    /// <summary>How far the volume reaches past the exit spot: beyond where a runner stops short of its last point.</summary>
+    private const float EscapeReach = 3.5f;
+
+    /// <summary>
+    /// A trigger volume at each of the map's exits, reaching back to the gate: the first enemy
+    /// body to enter one fails the mission. Kept off; the sniper levels with runners switch the
+    /// group on, so nobody escapes anywhere else.
+    /// </summary>
+    private static SceneObject EscapePoints(MapPoints map)
+    {
+        var group = new SceneObject("Escape Points");
+        foreach (var exit in map.triggerPoints)
+        {
+            var o = new SceneObject("Escape " + exit.SceneObject.Name, group.Transform) { Layer = Layers.IgnoreRaycast };
+            o.Transform.Position = exit.Position + new Vector3(0f, EscapeVolume.Y * 0.5f, 0f) + exit.Forward * (EscapeReach - EscapeVolume.Z * 0.5f);
+            o.Transform.Rotation = exit.Rotation;
+            o.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = EscapeVolume; });
+            o.AddComponent<FrontlineStrike.Game.Ai.TriggerPoint>();
+        }
+        group.SetActive(false);
+        return group;
     }
 
     /// <summary>
-    /// Turns the player's starts toward where the enemies come from: sniper spots toward the
-    /// middle of the enemy routes, ground starts toward the middle of the wave spawns, so a level
-    /// never opens staring at a wall.
+    /// Turns the player's starts toward where the enemies come from: each sniper nest toward the
+    /// posts it overlooks, ground starts toward the middle of the wave spawns, so a level never
+    /// opens staring at a wall.
     /// </summary>
     private static void FaceStartsToEnemies(MapPoints map)
     {
-        var routes = map.sniperEnemyRoutes;
-        var nests = map.sniperStartPoints;
-        // Each nest faces the routes of the first level played from it (level n uses nest n-1 and
-        // routes from n*3 on), not the middle of every route, which can sit behind a building.
-        for (int k = 0; k < nests.Length && routes.Length > 0; k++)
+        foreach (var nest in map.sniperNests)
         {
-            int level = k + 1;
-            var points = new Transform[6];
-            for (int i = 0; i < 3; i++)
-            {
-                var route = routes[(level * 3 + i) % routes.Length];
-                points[i * 2] = route.Spawn;
-                points[i * 2 + 1] = route.Target;
-            }
-            Face([nests[k]], points);
+            // The middle bearing of the posts, not their centre: posts spread in range as well as
+            // bearing, and the centre of a sweep split by a tall building is that building.
+            var sum = Vector3.Zero;
+            foreach (var post in nest.Posts) sum += Vector3.Normalize((post.Spawn.Position - nest.Start.Position).Flat() + new Vector3(0f, 0f, 1e-4f));
+            if (sum.LengthSquared() < 1e-4f) continue;
+            float mean = Bearing(sum);
+            var turns = nest.Posts.Select(p => Mathf.DeltaAngle(mean, Bearing(p.Spawn.Position - nest.Start.Position))).OrderBy(a => a).ToArray();
+            float middle = turns.Length % 2 == 1 ? turns[turns.Length / 2] : (turns[turns.Length / 2 - 1] + turns[turns.Length / 2]) * 0.5f;
+            nest.Start.Rotation = Rotation.Euler(0f, mean + middle, 0f);
         }
         Face(map.genericLevelStartPoints, map.genericEnemySpawnPoints);
     }
+
+    private static float Bearing(Vector3 d) => MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
 
     private static void Face(Transform[] starts, Transform[] towards)
     {

@@ -25,6 +25,8 @@ public static class MissionCompleteScreenBuilder
     private static readonly Color Muted = Color.FromHex("#A3AFC0");
 
     private static readonly string[] rowNames = ["Kills", "Head Shots", "Time Bonus", "Total"];
+    private const string LevelRewardName = "Level Reward";
+    private const float RowWidth = 440, RowHeight = 56, RowGap = 10;
 
     public static MissionComplete Build(Component overlay, GamePlayController c)
     {
@@ -33,10 +35,13 @@ public static class MissionCompleteScreenBuilder
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 600));
         card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1180; f.margin = 10; });
         var screen = dim.SceneObject.AddComponent<MissionComplete>();
+        // Its buttons take clicks: the mouse is free while it shows, as on every other overlay.
+        dim.SceneObject.AddComponent<CursorFreeingScreen>();
 
-        Title(card, "MISSION REWARDS", 44, Amber, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60));
+        // The result sets the title; this one shows only if nothing did.
+        screen.txt_Title = Title(card, "MISSION REWARDS", 44, Amber, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(700, 60));
         ProfileStrip(card, screen.playerProfile);
-        screen.missionCompleteRewards = Rows(card);
+        Rows(card, screen);
         BankPanel(card, screen.treasureBank);
 
         // The offer: its first child carries the button.
@@ -59,6 +64,10 @@ public static class MissionCompleteScreenBuilder
     {
         var t = UIBuilder.Label(parent, text, size, color, style: FontStyle.Bold, name: name);
         t.rectTransform.Place(anchor, pos, box);
+        // One line, shrunk to its box rather than wrapped out of it.
+        t.wrap = false;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 10;
         return t;
     }
 
@@ -69,36 +78,70 @@ public static class MissionCompleteScreenBuilder
         p.img_PlayerIcon = UIBuilder.Image(strip, "Avatar", Color.White, null, new Vector2(76, 76));
         p.img_PlayerIcon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(76, 76));
         p.img_PlayerIcon.preserveAspect = true;
-        p.txt_PlayerName = Title(strip, "", 24, Color.White, new Vector2(0, 1), new Vector2(100, -14), new Vector2(150, 32), "Player Name");
+        // The level sits in a star on the avatar's corner, as on the main screen, so the name has the strip's width.
+        var badge = UIBuilder.Image(strip, "Level Badge", Color.White, Icons.Star, new Vector2(40, 40));
+        badge.rectTransform.Place(new Vector2(0, 0), new Vector2(62, 2), new Vector2(40, 40));
+        badge.raycastTarget = false;
+        p.txt_PlayerLevel = Title(badge, "1", 17, Color.FromHex("#22180A"), new Vector2(0.5f, 0.5f), new Vector2(0, -1), new Vector2(34, 22), "Level");
+        p.txt_PlayerName = Title(strip, "", 24, Color.White, new Vector2(0, 1), new Vector2(104, -14), new Vector2(184, 32), "Player Name");
         p.txt_PlayerName.alignment = TextAnchor.MiddleLeft;
-        p.txt_PlayerLevel = Title(strip, "1", 20, Amber, new Vector2(1, 1), new Vector2(-12, -15), new Vector2(40, 30), "Level");
-        var track = UIBuilder.RoundedImage(strip, "Perk Track", new Color(0, 0, 0, 0.6f), 8, new Vector2(186, 24));
-        track.rectTransform.Place(new Vector2(0, 0), new Vector2(100, 18), new Vector2(186, 24));
+        // A name of the full sixteen characters stays on one line (titles shrink rather than wrap).
+        var track = UIBuilder.RoundedImage(strip, "Perk Track", new Color(0, 0, 0, 0.6f), 8, new Vector2(184, 24));
+        track.rectTransform.Place(new Vector2(0, 0), new Vector2(104, 18), new Vector2(184, 24));
         p.img_PlayerLevelBar = UIBuilder.RoundedImage(track, "Perk Fill", Amber, 8);
         p.img_PlayerLevelBar.rectTransform.Stretch(2, 2, 2, 2);
         p.img_PlayerLevelBar.type = ImageType.Filled;
         p.img_PlayerLevelBar.fillMethod = FillMethod.Horizontal;
         p.txt_PlayerPerkPoints = UIBuilder.Label(track, "0/100", 16, Color.White, style: FontStyle.Bold, name: "Perk Points");
         p.txt_PlayerPerkPoints.rectTransform.Stretch();
+        p.txt_PlayerPerkPoints.resizeTextForBestFit = true;
     }
 
-    private static MissionCompleteReward[] Rows(Component card)
+    /// <summary>
+    /// The rows stacked in a column: kills, head shots, time, the level's reward (a lost mission
+    /// only) and the total, which moves down when the level's reward shows.
+    /// </summary>
+    private static void Rows(Component card, MissionComplete screen)
     {
+        int count = rowNames.Length + 1;
+        var column = UIBuilder.Object("Rows", card, new Vector2(RowWidth, count * RowHeight + (count - 1) * RowGap));
+        column.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(RowWidth, count * RowHeight + (count - 1) * RowGap));
+        var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = RowGap;
+        stack.childControlHeight = false;
+        stack.childControlWidth = false;
+        stack.childAlignment = TextAnchor.UpperCenter;
+
         var rows = new MissionCompleteReward[rowNames.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            bool total = i == rows.Length - 1;
-            var row = UIBuilder.RoundedImage(card, rowNames[i] + " Row", total ? new Color(0.3f, 0.22f, 0.05f, 0.9f) : Row, 12, new Vector2(440, 56));
-            row.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -120 - i * 66), new Vector2(440, 56));
-            var name = UIBuilder.Label(row, rowNames[i], 24, total ? Gold : Muted, TextAnchor.MiddleLeft, total ? FontStyle.Bold : FontStyle.Normal, "Name");
-            name.rectTransform.Stretch(20, 0, 200, 0);
-            var coin = UIBuilder.Image(row, "Coin", Color.White, Icons.Coin, new Vector2(30, 30));
-            coin.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(30, 30));
-            var amount = UIBuilder.Label(row, "0", 28, total ? Gold : Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Amount");
-            amount.rectTransform.Stretch(200, 0, 54, 0);
-            rows[i] = new MissionCompleteReward { name = rowNames[i], txt_RewardAmount = amount };
+            if (i == MissionComplete.RowTotal)
+            {
+                screen.levelRewardRow = RewardRow(column, LevelRewardName, total: false, out var levelRow);
+                screen.obj_LevelRewardRow = levelRow;
+                levelRow.SetActive(false);
+            }
+            rows[i] = RewardRow(column, rowNames[i], total: i == MissionComplete.RowTotal, out _);
         }
-        return rows;
+        screen.missionCompleteRewards = rows;
+    }
+
+    private static MissionCompleteReward RewardRow(Component column, string label, bool total, out SceneObject rowObject)
+    {
+        var row = UIBuilder.RoundedImage(column, label + " Row", total ? new Color(0.3f, 0.22f, 0.05f, 0.9f) : Row, 12, new Vector2(RowWidth, RowHeight));
+        rowObject = row.SceneObject;
+        var name = UIBuilder.Label(row, label, 24, total ? Gold : Muted, TextAnchor.MiddleLeft, total ? FontStyle.Bold : FontStyle.Normal, "Name");
+        name.rectTransform.Stretch(20, 0, 200, 0);
+        name.wrap = false;
+        name.resizeTextForBestFit = true;
+        var coin = UIBuilder.Image(row, "Coin", Color.White, Icons.Coin, new Vector2(30, 30));
+        coin.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(30, 30));
+        // Ends a clear gap left of the coin (which spans 50..20 from the row's right edge).
+        var amount = UIBuilder.Label(row, "0", 28, total ? Gold : Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Amount");
+        amount.rectTransform.Stretch(200, 0, 60, 0);
+        amount.wrap = false;
+        amount.resizeTextForBestFit = true;
+        return new MissionCompleteReward { name = label, txt_RewardAmount = amount };
     }
 
     private static void BankPanel(Component card, TreasureBank bank)

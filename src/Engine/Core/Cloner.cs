@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -14,13 +15,14 @@ public interface ICloneHook
 
 /// <summary>
 /// Deep-copies a template object tree as a scene editor would store it: public and [Config]
-/// fields; links into the cloned tree point at the clones, links outside it stay; records,
-/// arrays and lists are copied; assets, strings and delegates are shared; other private state
-/// starts fresh.
+/// fields; links into the cloned tree point at the clones, links outside it stay; records
+/// marked <see cref="IConfigRecord"/>, arrays and lists are copied; assets, strings, delegates
+/// and unmarked records are shared; other private state starts fresh.
 /// </summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly Dictionary<Type, Func<int, IList>> listMakers = new();
 
     public static SceneObject Instantiate(SceneObject template, Vector3? position, Quaternion? rotation, Transform? parent)
     {
@@ -67,13 +69,13 @@ internal static class Cloner
         return o;
     }
 
-    private static FieldInfo[] ConfigFields(Type t)
+    private static FieldInfo[] ConfigFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type t)
     {
         lock (fieldCache)
         {
             if (fieldCache.TryGetValue(t, out var f)) return f;
             var list = new List<FieldInfo>();
-            for (var type = t; type is not null && type != typeof(Component) && type != typeof(object); type = type.BaseType)
+            for (Type? type = t; type is not null && type != typeof(Component) && type != typeof(object); type = type.BaseType)
             {
                 foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
@@ -88,7 +90,7 @@ internal static class Cloner
         }
     }
 
-    private static void CopyFields(object src, object dst, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    private static void CopyFields(Component src, Component dst, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
     {
         foreach (var fi in ConfigFields(src.GetType()))
             fi.SetValue(dst, CopyValue(fi.GetValue(src), map, records));
@@ -104,31 +106,40 @@ internal static class Cloner
         }
         var type = v.GetType();
         if (type.IsPrimitive || type.IsEnum || v is decimal) return v;
-        if (type.IsValueType)
-        {
-            // Structs are copied by value; only dig into them when they may hold links.
-            if (type.Namespace == "System.Numerics" || type.Namespace == "System") return v;
-            var boxed = RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                fi.SetValue(boxed, CopyValue(fi.GetValue(v), map, records));
-            return boxed;
-        }
+        if (v is IConfigRecord marked && type.IsValueType) return CopyStruct(marked, map, records);
+        // Other structs are plain values: copied as they are.
+        if (type.IsValueType) return v;
         if (records.TryGetValue(v, out var done)) return done;
         if (v is Array arr)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, arr.Length);
+            var copy = (Array)arr.Clone();
             records[v] = copy;
             for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), map, records), i);
             return copy;
         }
         if (v is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(type)!;
+            var copy = NewListLike(type, list.Count);
             records[v] = copy;
             foreach (var item in list) copy.Add(CopyValue(item, map, records));
             return copy;
         }
-        if (type.GetConstructor(Type.EmptyTypes) is null) return v; // not a plain record: share it
+        return v is IConfigRecord record ? CopyRecord(record, map, records) : v; // not a plain record: share it
+    }
+
+    private static object CopyStruct(IConfigRecord v, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    {
+        var type = v.GetType();
+        var boxed = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            fi.SetValue(boxed, CopyValue(fi.GetValue(v), map, records));
+        return boxed;
+    }
+
+    private static object CopyRecord(IConfigRecord v, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> records)
+    {
+        var type = v.GetType();
+        if (type.GetConstructor(Type.EmptyTypes) is null) return v; // nothing to make a fresh one with: share it
         var rec = Activator.CreateInstance(type)!;
         records[v] = rec;
         foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
@@ -136,4 +147,19 @@ internal static class Cloner
                 fi.SetValue(rec, CopyValue(fi.GetValue(v), map, records));
         return rec;
     }
+
+    private static IList NewListLike(Type listType, int capacity)
+    {
+        lock (listMakers)
+        {
+            if (!listMakers.TryGetValue(listType, out var make))
+            {
+                var method = typeof(Cloner).GetMethod(nameof(NewList), BindingFlags.Static | BindingFlags.NonPublic)!;
+                make = listMakers[listType] = method.MakeGenericMethod(listType.GetGenericArguments()[0]).CreateDelegate<Func<int, IList>>();
+            }
+            return make(capacity);
+        }
+    }
+
+    private static IList NewList<T>(int capacity) => new List<T>(capacity);
 }

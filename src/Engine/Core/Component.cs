@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace FrontlineStrike.Engine.Core;
@@ -7,6 +8,9 @@ namespace FrontlineStrike.Engine.Core;
 /// fields marked <see cref="ConfigAttribute"/>) are configuration and are copied by cloning.
 /// The lifecycle hooks are called by the world; override only what you need.
 /// </summary>
+// Cloning, the hook table and sequences named by method reach every component type's fields,
+// constructor and methods by reflection; this keeps them, down the whole hierarchy, when trimmed.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component : EngineObject
 {
     private SceneObject? owner;

@@ -24,8 +24,16 @@ public static class InputScript
         Step(host, InputEvent.Up(Key.Mouse0));
     }
 
-    /// <summary>Taps the centre of a UI object; fails loudly when it has no area on screen (hidden, not laid out).</summary>
-    public static void Tap(HeadlessHost host, Component target) => Tap(host, CentreOf(target));
+    /// <summary>
+    /// Taps the centre of a UI object; fails loudly when it has no area on screen (hidden, not laid
+    /// out) or when the cursor is locked for mouse look, since a player's pointer cannot reach it then.
+    /// </summary>
+    public static void Tap(HeadlessHost host, Component target)
+    {
+        var at = CentreOf(target);
+        if (Input.CursorLocked) throw new InvalidOperationException(target.SceneObject.Path + " is out of reach: the cursor is locked for mouse look");
+        Tap(host, at);
+    }
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> frames and releases.</summary>
     public static void Drag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 6)

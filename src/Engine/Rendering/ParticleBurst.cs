@@ -1,7 +1,9 @@
+using FrontlineStrike.Engine.Core;
+
 namespace FrontlineStrike.Engine.Rendering;
 
 /// <summary><see cref="count"/> particles emitted at once, <see cref="time"/> seconds into each cycle.</summary>
-public sealed class ParticleBurst
+public sealed class ParticleBurst : IConfigRecord
 {
     public float time;
     public int count;

@@ -15,6 +15,9 @@ public static class Application
     /// <summary>Sets who the program is; the executable calls it once at start-up.</summary>
     public static void Configure(ApplicationIdentity identity) => Identity = identity ?? throw new ArgumentNullException(nameof(identity));
 
+    /// <summary>The program's version as players see it; empty until the executable sets it.</summary>
+    public static string Version { get; set; } = "";
+
     /// <summary>True in the window; false headless (web pages are then only logged).</summary>
     public static bool HasWindow { get; set; }
 

@@ -63,7 +63,10 @@ public static class Input
 
     public static float GetAxisRaw(string name) => GetAxis(name);
 
-    /// <summary>Locks the cursor to the window centre (mouse look) when true.</summary>
+    /// <summary>
+    /// Locks the cursor to the window centre (mouse look) when true: the pointer moves there at
+    /// once and pointer moves are ignored until it is freed; only relative motion comes through.
+    /// </summary>
     public static bool CursorLocked { get => System.CursorLocked; set => System.CursorLocked = value; }
 
     public static bool CursorVisible { get => System.CursorVisible; set => System.CursorVisible = value; }
@@ -93,7 +96,20 @@ public sealed class InputSystem : IEngineSystem
     internal float Wheel { get; private set; }
     internal string Typed => typedText;
     internal bool AnyPressed { get; private set; }
-    internal bool CursorLocked { get; set; }
+    private bool cursorLocked;
+
+    // A locked pointer rests at the window centre and no device can move it, as in the window.
+    internal bool CursorLocked
+    {
+        get => cursorLocked;
+        set
+        {
+            if (value && !cursorLocked) Pointer = ScreenCentre;
+            cursorLocked = value;
+        }
+    }
+
+    private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
     internal bool CursorVisible { get; set; } = true;
 
     internal void Push(InputEvent e) => queue.Add(e);
@@ -125,8 +141,9 @@ public sealed class InputSystem : IEngineSystem
         switch (e.Kind)
         {
             case InputEventKind.PointerMove:
+                if (CursorLocked) break;
                 var p = new Vector2(e.X, e.Y);
-                if (!CursorLocked) Delta += p - Pointer;
+                Delta += p - Pointer;
                 Pointer = p;
                 break;
             case InputEventKind.MouseDelta:
@@ -148,6 +165,7 @@ public sealed class InputSystem : IEngineSystem
                 break;
             case InputEventKind.Resize:
                 Screen.SetSize((int)e.X, (int)e.Y);
+                if (CursorLocked) Pointer = ScreenCentre;
                 break;
         }
     }

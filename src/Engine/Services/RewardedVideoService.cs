@@ -31,6 +31,9 @@ public sealed class RewardedVideoService : IEngineSystem
     /// <summary>True while a video plays.</summary>
     public bool IsShowing { get; private set; }
 
+    /// <summary>What the current video earns, in the caller's words, for the overlay to show ("" when not said).</summary>
+    public string Offer { get; private set; } = "";
+
     /// <summary>True when <see cref="Show"/> would start a video.</summary>
     public bool IsReady => !IsShowing && Clock.UnscaledTime >= readyAt;
 
@@ -43,13 +46,15 @@ public sealed class RewardedVideoService : IEngineSystem
     /// <summary>
     /// Starts a video. When it has played to the end, <paramref name="onCompleted"/> runs once
     /// (the reward); when it is closed early, <paramref name="onClosedEarly"/> runs once instead.
-    /// Returns false, and calls neither, when the service is not ready.
+    /// <paramref name="offer"/> says what watching it earns. Returns false, and calls neither,
+    /// when the service is not ready.
     /// </summary>
-    public bool Show(Action? onCompleted, Action? onClosedEarly = null)
+    public bool Show(Action? onCompleted, Action? onClosedEarly = null, string? offer = null)
     {
         if (!IsReady) return false;
         this.onCompleted = onCompleted;
         this.onClosedEarly = onClosedEarly;
+        Offer = offer ?? "";
         elapsed = 0f;
         completeRequested = false;
         IsShowing = true;
@@ -95,6 +100,7 @@ public sealed class RewardedVideoService : IEngineSystem
     private void Finish()
     {
         onCompleted = onClosedEarly = null;
+        Offer = "";
         IsShowing = false;
         completeRequested = false;
         readyAt = Clock.UnscaledTime + MathF.Max(0f, ReloadSeconds);

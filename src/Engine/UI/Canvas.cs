@@ -19,6 +19,11 @@ public sealed class Canvas : UIBehaviour
     public Vector2 referenceResolution = new(ReferenceWidth, ReferenceHeight);
     /// <summary>0 scales with width only, 1 with height only, 0.5 halfway (geometric).</summary>
     public float matchWidthOrHeight = 0.5f;
+    /// <summary>
+    /// On a screen wider than the reference, scale with height alone: the canvas keeps the
+    /// reference height and gains room at the sides, instead of losing height to the match.
+    /// </summary>
+    public bool matchHeightWhenWider;
 
     /// <summary>Screen pixels per canvas unit for the current screen size.</summary>
     public float ScaleFactor => ScaleFor(Screen.Width, Screen.Height);
@@ -32,6 +37,7 @@ public sealed class Canvas : UIBehaviour
     {
         float rw = MathF.Max(1, referenceResolution.X), rh = MathF.Max(1, referenceResolution.Y);
         float m = Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        if (matchHeightWhenWider && width * rh > height * rw) m = 1f;
         float log = (1 - m) * MathF.Log2(width / rw) + m * MathF.Log2(height / rh);
         return MathF.Pow(2, log);
     }

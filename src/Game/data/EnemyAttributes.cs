@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.Core;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>How to spawn one enemy: configured per sniper level or built by the controller for generated enemies.</summary>
-public class EnemyAttributes
+public class EnemyAttributes : IConfigRecord
 {
     public EnemyType type;
     public EnemyBehaviour behaviour;

@@ -1,7 +1,9 @@
+using FrontlineStrike.Engine.Core;
+
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>An episode: a map with its own gameplay scene. Its name is also its unlock key.</summary>
-public class GameEpisode
+public class GameEpisode : IConfigRecord
 {
     public string name = "";
     /// <summary>0 for the first episode.</summary>

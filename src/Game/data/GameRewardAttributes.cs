@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>A pickup variant held by the drop pickup.</summary>
-public class GameRewardAttributes
+public class GameRewardAttributes : IConfigRecord
 {
     public string name = "";
     public bool isWeapon;

@@ -1,9 +1,10 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>One leaderboard row.</summary>
-public class LBData
+public class LBData : IConfigRecord
 {
     public string name = "";
     public int level;

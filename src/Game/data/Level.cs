@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>One campaign level.</summary>
-public class Level
+public class Level : IConfigRecord
 {
     public string name = "";
     public LevelType type;

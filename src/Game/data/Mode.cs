@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>One game mode as configured in a gameplay scene; the controller holds one per stored mode index 0–5.</summary>
-public class Mode
+public class Mode : IConfigRecord
 {
     public string name = "";
     public GameModes mode;

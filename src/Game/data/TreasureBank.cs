@@ -1,9 +1,10 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>Treasure bank block of the main menu and the result screen.</summary>
-public class TreasureBank
+public class TreasureBank : IConfigRecord
 {
     public Text? txt_TreasureBankValue;
     public Text? txt_TreasureBankFilled;

@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.UI;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>A mode as shown by the mode selection; its name must equal the gameplay mode's name.</summary>
-public class UIGameMode
+public class UIGameMode : IConfigRecord
 {
     public string name = "";
     public GameModes mode;
@@ -18,5 +18,7 @@ public class UIGameMode
     public Button? btn_Mode;
     /// <summary>Highlighted while the mode is selected.</summary>
     public SceneObject? objAnim;
+    /// <summary>A lock badge on the mode's button, shown while the mode is locked (optional).</summary>
+    public SceneObject? obj_Locked;
     public UILevelData[] levels = [];
 }

@@ -5,7 +5,7 @@ using FrontlineStrike.Engine.Rendering;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>Weapon catalogue entry. Its display name is also its ownership key in the profile.</summary>
-public class Weapon
+public class Weapon : IConfigRecord
 {
     [Config] private string weaponName = "";
 

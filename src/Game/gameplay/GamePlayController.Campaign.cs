@@ -49,7 +49,7 @@ public partial class GamePlayController
         }
         PlacePlayer(level.startPosition);
         RefreshEnemiesText();
-        if (txt_levelIndex != null) txt_levelIndex.text = "Level: " + currentLevelIndex.ToString(CultureInfo.InvariantCulture);
+        if (txt_levelIndex != null) txt_levelIndex.text = "Level: " + NumberText.Of(currentLevelIndex);
         StartSequence(TypeMissionMessage(level.levelShortDescription ?? "", Rand.Range(1, 3)));
     }
 
@@ -64,8 +64,8 @@ public partial class GamePlayController
     private void RefreshEnemiesText()
     {
         if (txt_TotalEnemies != null)
-            txt_TotalEnemies.text = totalEnemiesKilledCount.ToString(CultureInfo.InvariantCulture) + "/" +
-                totalLevelEnemies.ToString(CultureInfo.InvariantCulture);
+            txt_TotalEnemies.text = NumberText.Of(totalEnemiesKilledCount) + "/" +
+                NumberText.Of(totalLevelEnemies);
     }
 
     private IEnumerator EnemySequence()

@@ -22,8 +22,8 @@ public partial class GamePlayController
     {
         int kits = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit);
         int grenades = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade);
-        if (kits != shownKits && txt_MediKit != null) { txt_MediKit.text = kits.ToString(CultureInfo.InvariantCulture); shownKits = kits; }
-        if (grenades != shownGrenades && txt_Grenades != null) { txt_Grenades.text = grenades.ToString(CultureInfo.InvariantCulture); shownGrenades = grenades; }
+        if (kits != shownKits && txt_MediKit != null) { txt_MediKit.text = NumberText.Of(kits); shownKits = kits; }
+        if (grenades != shownGrenades && txt_Grenades != null) { txt_Grenades.text = NumberText.Of(grenades); shownGrenades = grenades; }
 
         var p = LivePlayer;
         if (p != null && img_HealthBar != null)
@@ -57,6 +57,7 @@ public partial class GamePlayController
         bool on = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameAutoShootKey, on ? 0 : 1);
         RefreshAutoShoot();
+        GameConfiguration.PlayButtonSound();
     }
 
     /// <summary>Auto-shoot replaces the fire buttons.</summary>

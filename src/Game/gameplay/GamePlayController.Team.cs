@@ -24,9 +24,9 @@ public partial class GamePlayController
     private void InitTeamsUp()
     {
         if (txt_TeamARoundScore != null)
-            txt_TeamARoundScore.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txt_TeamARoundScore.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound));
         if (txt_TeamBRoundScore != null)
-            txt_TeamBRoundScore.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txt_TeamBRoundScore.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound));
         TakeTeams();
         EquipWeaponClass(WeaponType.assault);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -18,12 +17,11 @@ public class MissionSummary : Behaviour
     {
         var c = controller;
         if (c == null || txt_Summary == null) return;
-        var inv = CultureInfo.InvariantCulture;
         string mode = ModeNames.Of(c.currentModeIndex);
         if (c.currentLevel == null) { txt_Summary.text = mode; return; }
         bool boxes = c.currentLevel != null && c.currentLevel.type == LevelType.Reward;
-        txt_Summary.text = mode + "  -  Level " + c.currentLevelIndex.ToString(inv) + "\n" +
-            (boxes ? "Boxes: " : "Enemies down: ") + c.totalEnemiesKilledCount.ToString(inv) + "/" + c.totalLevelEnemies.ToString(inv) +
-            (boxes ? "" : "   Head shots: " + c.totalHeadShotsCount.ToString(inv));
+        txt_Summary.text = mode + "  -  Level " + NumberText.Of(c.currentLevelIndex) + "\n" +
+            (boxes ? "Boxes: " : "Enemies down: ") + NumberText.Of(c.totalEnemiesKilledCount) + "/" + NumberText.Of(c.totalLevelEnemies) +
+            (boxes ? "" : "   Head shots: " + NumberText.Of(c.totalHeadShotsCount));
     }
 }

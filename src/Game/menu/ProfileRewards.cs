@@ -33,7 +33,7 @@ public static class ProfileRewards
     public static int PlayerLevel => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel);
 
     /// <summary>"points/threshold", as the profile strips show it.</summary>
-    public static string PerkPointsText() => PerkPoints + "/" + PerkThreshold;
+    public static string PerkPointsText() => NumberText.Of(PerkPoints) + "/" + NumberText.Of(PerkThreshold);
 
     /// <summary>Fill of the level bar; a damaged profile with no threshold shows an empty bar, not NaN.</summary>
     public static float LevelBarFill()
@@ -57,10 +57,10 @@ public static class ProfileRewards
     public static bool CanBreakTreasureBank() => TreasureBankFraction() >= 0.8f;
 
     /// <summary>"bank/1000".</summary>
-    public static string TreasureBankValueText() => TreasureBank + "/" + TreasureBankCapacity;
+    public static string TreasureBankValueText() => NumberText.Of(TreasureBank) + "/" + NumberText.Of(TreasureBankCapacity);
 
     /// <summary>The filled percentage followed by "% Filled".</summary>
-    public static string TreasureBankFilledText() => (TreasureBankFraction() * 100f).ToString() + "% Filled";
+    public static string TreasureBankFilledText() => NumberText.Of(TreasureBankFraction() * 100f) + "% Filled";
 
     /// <summary>
     /// Pays the bank into the balance, empties it and awards the break's perk points.

@@ -1,5 +1,5 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -25,6 +25,13 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     public PlayerProfileUIAttributes playerProfile = new();
     /// <summary>Rows: kills, head shots, time, total.</summary>
     public MissionCompleteReward[] missionCompleteRewards = [];
+    /// <summary>The level's minimum reward, which a lost mission adds to its total; shown only then.</summary>
+    public MissionCompleteReward levelRewardRow = new();
+    public SceneObject? obj_LevelRewardRow;
+    /// <summary>The card's title: says whether the mission was won or lost.</summary>
+    public Text? txt_Title;
+    public string titleWon = "MISSION COMPLETE", titleLost = "MISSION FAILED";
+    public Color clr_TitleWon = Color.FromHex("#4CC35A"), clr_TitleLost = Color.FromHex("#E2473B");
     public int offSetPerKill = 10, offsetPerHeadShot = 25, offsetForTime = 1;
 
     [Runtime] public int totalReward;
@@ -58,6 +65,8 @@ public class MissionComplete : Behaviour, IMissionResultScreen
         int headShotAmount = headShot * offsetPerHeadShot;
         int timeAmount = time * offsetForTime;
         totalReward = killAmount + headShotAmount + timeAmount;
+        SetTitle(won: true);
+        ShowLevelReward(null);
         GiveRewardTreasurebank(Rand.Range(BankAwardMin, BankAwardMaxExclusive));
         GiveRewardPerkPoints(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelPP));
         SetRows(killAmount, headShotAmount, timeAmount, totalReward);
@@ -77,8 +86,11 @@ public class MissionComplete : Behaviour, IMissionResultScreen
         int killAmount = kills * offSetPerKill;
         int headShotAmount = headShot * offsetPerHeadShot;
         int timeAmount = time * offsetForTime;
-        int failTotal = killAmount + headShotAmount + timeAmount +
-            GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
+        int minimumReward = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
+        int failTotal = killAmount + headShotAmount + timeAmount + minimumReward;
+        SetTitle(won: false);
+        // Its own row, so the rows a player reads add up to the total.
+        ShowLevelReward(minimumReward);
         SetRows(killAmount, headShotAmount, timeAmount, failTotal);
         Pay(failTotal);
         // Nothing is awarded, but the strip and the bank still show where the player stands.
@@ -104,7 +116,20 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     {
         if (row >= missionCompleteRewards.Length) return;
         var text = missionCompleteRewards[row]?.txt_RewardAmount;
-        if (text != null) text.text = amount.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.text = NumberText.Of(amount);
+    }
+
+    private void SetTitle(bool won)
+    {
+        if (txt_Title == null) return;
+        txt_Title.text = won ? titleWon : titleLost;
+        txt_Title.color = won ? clr_TitleWon : clr_TitleLost;
+    }
+
+    private void ShowLevelReward(int? amount)
+    {
+        if (obj_LevelRewardRow != null) obj_LevelRewardRow.SetActive(amount.HasValue);
+        if (amount.HasValue && levelRewardRow.txt_RewardAmount != null) levelRewardRow.txt_RewardAmount.text = NumberText.Of(amount.Value);
     }
 
     /// <summary>The amount shown in a row ("" when the row is missing).</summary>
@@ -157,7 +182,7 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     public void InitPlayerProfileStats()
     {
         if (playerProfile.img_PlayerIcon != null) playerProfile.img_PlayerIcon.sprite = GameConfiguration.sprPlayerAvatar;
-        if (playerProfile.txt_PlayerLevel != null) playerProfile.txt_PlayerLevel.text = ProfileRewards.PlayerLevel.ToString(CultureInfo.InvariantCulture);
+        if (playerProfile.txt_PlayerLevel != null) playerProfile.txt_PlayerLevel.text = NumberText.Of(ProfileRewards.PlayerLevel);
         if (playerProfile.txt_PlayerName != null)
             playerProfile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
         if (playerProfile.txt_PlayerPerkPoints != null) playerProfile.txt_PlayerPerkPoints.text = ProfileRewards.PerkPointsText();

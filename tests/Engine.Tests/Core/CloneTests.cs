@@ -7,7 +7,9 @@ namespace FrontlineStrike.Engine.Tests.Core;
 
 public class CloneTests
 {
-    public sealed class Stats { public int hp; public SceneObject? icon; }
+    public sealed class Stats : IConfigRecord { public int hp; public SceneObject? icon; }
+    public sealed class Shared { public int uses; }
+    public struct Anchor : IConfigRecord { public SceneObject? at; public float height; }
 
     private sealed class Gun : Behaviour
     {
@@ -17,6 +19,10 @@ public class CloneTests
         public Stats stats = new();
         public List<Transform> points = new();
         public Transform[] array = Array.Empty<Transform>();
+        public List<Stats> squad = new();
+        public List<int> counts = new();
+        public Shared shared = new();
+        public Anchor anchor;
         [Config] private float damage;
         public float Damage { get => damage; set => damage = value; }
         private int shotsFired;
@@ -41,6 +47,9 @@ public class CloneTests
         gun.stats = new Stats { hp = 7, icon = muzzle };
         gun.points = new List<Transform> { muzzle.Transform, world.Transform };
         gun.array = new[] { muzzle.Transform };
+        gun.squad = new List<Stats> { gun.stats, new Stats { hp = 3 } };
+        gun.counts = new List<int> { 4, 5 };
+        gun.anchor = new Anchor { at = muzzle, height = 2 };
         gun.Damage = 12f;
         gun.ShotsFired = 99;
 
@@ -59,6 +68,14 @@ public class CloneTests
         Assert.Equal(new[] { g.muzzle, world.Transform }, g.points);
         Assert.NotSame(gun.points, g.points);
         Assert.Same(g.muzzle, g.array[0]);
+        // A record met twice is copied once; unmarked records are shared; marked structs follow links.
+        Assert.Same(g.stats, g.squad[0]);
+        Assert.Equal(3, g.squad[1].hp);
+        Assert.NotSame(gun.squad[1], g.squad[1]);
+        Assert.Equal(new[] { 4, 5 }, g.counts);
+        Assert.NotSame(gun.counts, g.counts);
+        Assert.Same(gun.shared, g.shared);
+        Assert.Equal((g.muzzle.SceneObject, 2f), (g.anchor.at, g.anchor.height));
         Assert.Equal(12f, g.Damage);
         Assert.Equal(0, g.ShotsFired);
         Assert.Equal(1, g.createdCount);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 
 namespace FrontlineStrike.Engine.Tests.UI;
@@ -177,5 +178,49 @@ public class PointerRoutingTests
         host.Frames(1);
         InputScript.MoveTo(host, new Vector2(10, 10));
         Assert.Equal(new[] { "enter", "down", "begin", "drag", "up", "end", "scroll 2", "exit" }, rec!.Events);
+    }
+
+    [Fact]
+    public void A_locked_cursor_pins_the_pointer_at_the_centre_until_it_is_freed()
+    {
+        using var host = new HeadlessHost();
+        int corner = 0, centre = 0;
+        host.Build(_ =>
+        {
+            var canvas = UIBuilder.Canvas();
+            var a = UIBuilder.Button(canvas, "Corner", new Vector2(100, 100));
+            a.rectTransform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(100, 100));
+            a.onClick += () => corner++;
+            UIBuilder.Button(canvas, "Centre", new Vector2(100, 100)).onClick += () => centre++;
+        });
+        host.Frames(1);
+        InputScript.MoveTo(host, new Vector2(50, 50));
+        Input.CursorLocked = true;
+        Assert.Equal(new Vector2(640, 360), Input.MousePosition);
+
+        // The device cannot move a locked pointer: the tap lands under the crosshair, and only relative motion counts.
+        InputScript.Tap(host, new Vector2(50, 50));
+        Assert.Equal((0, 1), (corner, centre));
+        Input.Push(InputEvent.Delta(12, -4));
+        host.Frames(1);
+        Assert.Equal((new Vector2(640, 360), new Vector2(12, -4)), (Input.MousePosition, Input.MouseDelta));
+
+        Input.CursorLocked = false;
+        InputScript.Tap(host, new Vector2(50, 50));
+        Assert.Equal((1, 1), (corner, centre));
+    }
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_is_a_click()
+    {
+        using var host = new HeadlessHost();
+        int clicks = 0;
+        host.Build(_ => UIBuilder.Button(UIBuilder.Canvas(), "Play").onClick += () => clicks++);
+        host.Frames(1);
+        Input.Push(InputEvent.Move(640, 360));
+        Input.Push(InputEvent.Down(Key.Mouse0));
+        Input.Push(InputEvent.Up(Key.Mouse0));
+        host.Frames(1);
+        Assert.Equal(1, clicks);
     }
 }

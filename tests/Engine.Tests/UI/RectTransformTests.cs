@@ -38,6 +38,21 @@ public class RectTransformTests
         Assert.Equal(h - 60 * scale, s.Height, 2);
     }
 
+    [Theory]
+    // screen, expected scale with matchHeightWhenWider: only a wider screen changes
+    [InlineData(1680, 720, 1f)]
+    [InlineData(2560, 1080, 1.5f)]
+    [InlineData(800, 600, 0.7216878f)]
+    [InlineData(1280, 720, 1f)]
+    public void A_wide_screen_can_keep_the_reference_height(int w, int h, float scale)
+    {
+        using var host = new HeadlessHost();
+        Canvas? canvas = null;
+        host.Build(_ => { canvas = UIBuilder.Canvas(); canvas.matchHeightWhenWider = true; });
+        Screen.SetSize(w, h);
+        Assert.Equal(scale, canvas!.ScaleFactor, 4);
+    }
+
     [Fact]
     public void Pivot_anchors_offsets_and_scale_compose()
     {

@@ -104,20 +104,21 @@ public class InputTests
         Button? button = null;
         var rig = PlayerFixture.Build(host, extra: () =>
         {
-            button = UIBuilder.Button(UIBuilder.Canvas(), "Pause");
-            button.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 0), new Vector2(200, 200)); // top left
+            button = UIBuilder.Button(UIBuilder.Canvas(), "Pause", new Vector2(200, 200)); // under the crosshair
         });
         var input = rig.Input;
         Assert.True(Input.CursorLocked);
 
-        Input.Push(InputEvent.Move(1000, 600)); // open world
+        button!.SceneObject.SetActive(false); // open world
+        host.Frames(1);
         Input.Push(InputEvent.Down(Key.Mouse0));
         host.Frames(1);
         Assert.True(input.fireHold);
         Input.Push(InputEvent.Up(Key.Mouse0));
         host.Frames(1);
 
-        Input.Push(InputEvent.Move(100, 100)); // over the button
+        button.SceneObject.SetActive(true); // the locked pointer rests over the button
+        host.Frames(1);
         Input.Push(InputEvent.Down(Key.Mouse0));
         host.Frames(1);
         Assert.False(input.fireHold);

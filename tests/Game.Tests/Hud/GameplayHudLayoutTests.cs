@@ -17,6 +17,8 @@ public class GameplayHudLayoutTests
     [InlineData(0, 800, 600)]
     [InlineData(1, 800, 600)]
     [InlineData(2, 800, 600)]
+    [InlineData(0, 1680, 720)]
+    [InlineData(1, 1680, 720)]
     public void NoTwoControlsOverlapAndAllSitOnScreen(int mode, int width, int height)
     {
         using var host = new HeadlessHost();

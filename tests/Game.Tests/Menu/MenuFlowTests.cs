@@ -105,6 +105,27 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void TheSettingsScreenShowsTheVersion()
+    {
+        var before = Application.Version;
+        Application.Version = "2.3.4-alpha.0.9+abcdef1";
+        try
+        {
+            using var host = new HeadlessHost();
+            MenuScenes.Register();
+            GC.SetintegerGameValue(GC.gameFirstTimePlayerNameKey, 1);
+            host.Load(SceneNames.MainMenu);
+            host.Frames(3);
+            Tap(host, Component.FindObjectOfType<UIMain>()!.btn_Setting!);
+            Settle(host);
+            Assert.Equal(UIScreenType.Settings, Active());
+            var texts = UIManager.Instance!.GetActiveScreen()!.GetComponentsInChildren<Text>();
+            Assert.Contains(texts, t => t.text == "Version 2.3.4-alpha.0.9+abcdef1" && t.IsActiveAndEnabled);
+        }
+        finally { Application.Version = before; }
+    }
+
+    [Fact]
     public void FreeCashPaysOnlyForAVideoWatchedToTheEnd()
     {
         using var host = new HeadlessHost();

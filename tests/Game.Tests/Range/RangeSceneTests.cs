@@ -111,6 +111,8 @@ public class RangeSceneTests
         s.Post.current!.Transform.Find("Head")!.SceneObject.GetComponent<LocationDamage>()!
             .ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, s.Player.Transform, true, false);
         Assert.True(dummy.Dead);
+        s.Player.ApplyDamage(1000f); // a grenade of one's own at one's feet
+        Assert.Equal(1, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerDeaths));
 
         host.Build(_ => { }, "Elsewhere");
         host.Frames(1);
@@ -118,6 +120,7 @@ public class RangeSceneTests
         Prefs(out int kills, out int heads);
         Assert.Equal(0, kills);
         Assert.Equal(0, heads);
+        Assert.Equal(0, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerDeaths));
     }
 
     private static void Draw(HeadlessHost host, Key key)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using FrontlineStrike.App;
 
 namespace FrontlineStrike.Game.Tests.Window;
@@ -71,4 +72,27 @@ public class AppOptionsTests
         Assert.Equal(2, Program.Main(["--headless", "--frames", "5", "--scene", "Nowhere"]));
         Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--scene", "Gameplay1", "--mode", "0", "--level", "3"]));
     }
+
+    [Fact]
+    public void Version_prints_the_version_stamped_from_git_and_is_listed_in_the_usage()
+    {
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        try { Assert.Equal(0, Program.Main(["--version"])); }
+        finally { Console.SetOut(old); }
+        Assert.Equal($"Frontline Strike {AppVersion.Current}", output.ToString().Trim());
+        // A release tag reads 1.2.0, anything else 0.1.0-alpha.0.N; the commit follows, cut short.
+        Assert.Matches(new Regex(@"^\d+\.\d+\.\d+(-[0-9A-Za-z.]+)?(\+[0-9a-f]{7})?$"), AppVersion.Current);
+        Assert.Contains("--version", AppOptionsParser.Usage);
+    }
+
+    [Theory]
+    [InlineData("0.1.0-alpha.0.55+0ec8c624e62326d7b3e4b7c30d4d019208af0f5c", "0.1.0-alpha.0.55+0ec8c62")]
+    [InlineData("1.2.0+0ec8c62", "1.2.0+0ec8c62")]
+    [InlineData("1.2.0", "1.2.0")]
+    [InlineData("", "unknown")]
+    [InlineData(null, "unknown")]
+    public void The_commit_after_the_version_is_cut_to_seven_digits(string? stamped, string shown) =>
+        Assert.Equal(shown, AppVersion.Shorten(stamped));
 }

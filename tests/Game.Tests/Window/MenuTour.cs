@@ -65,6 +65,9 @@ internal sealed class MenuTour : Tour
         Shot("modes");
         Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
         Shot("episodes");
+        Tap(host, Find<UIEpisodeSelection>().episodes[1].btn_Unlock!); Run(60);
+        Shot("episode-video");
+        Tap(host, Find<UIRewardedVideoOverlay>().btn_Close!); Settle();
         Press(host, Key.Escape); Settle();
         Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.OpenentSelection)); Settle();
         Shot("opponents");

@@ -63,7 +63,10 @@ internal sealed class RoadTour : Tour
         Run(90);
         Paid = int.Parse(result.RowText(MissionComplete.RowTotal));
         Shot("result");
+        // Clicked as it comes up, without Tab: the screen frees the mouse itself.
         Tap(host, result.btn_Next!.GetComponent<Button>()!);
+        Run(6);
+        Shot("result-next-clicked");
         while (Scenes.ActiveName != SceneNames.MainMenu) Run(1);
         Run(60);
         if (UIManager.Instance!.GetActiveScreen()!.screenID != UIScreenType.ModeSelection) throw new InvalidOperationException("next did not come back to the mode selection");

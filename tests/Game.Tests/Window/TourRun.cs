@@ -9,9 +9,10 @@ internal static class TourRun
     /// Runs the program with the tour's replay and screenshots; false (with a note) when no window
     /// could be opened after all, so the caller can skip.
     /// </summary>
-    public static bool InWindow(Tour tour, string size, string replay, string profileDir, ITestOutputHelper output)
+    public static bool InWindow(Tour tour, string size, string replay, string profileDir, ITestOutputHelper output, params string[] start)
     {
-        var args = new List<string> { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
+        // start: options that pick where the program begins (a scene, mode and level), as the tour's plan began there.
+        var args = new List<string>(start) { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
             "--seed", Tour.Seed.ToString(), "--profile-dir", profileDir };
         foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
         var (code, log) = WindowSmokeTests.RunProgram([.. args]);

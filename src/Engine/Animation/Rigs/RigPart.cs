@@ -8,7 +8,7 @@ namespace FrontlineStrike.Engine.Animation.Rigs;
 /// the region it belongs to. Looks (meshes, helmets, vests) hang below the bone as further
 /// children without colliders.
 /// </summary>
-public sealed class RigPart
+public sealed class RigPart : IConfigRecord
 {
     public string name = "";
     public RigRegion region;

@@ -23,12 +23,14 @@ public static class PlayerDeath
     }
 
     /// <summary>
-    /// Reports the death to the gameplay controller. In a team deathmatch the player's own
+    /// Counts the death in the profile (the leaderboard's deaths column), whatever the mode, and
+    /// reports it to the gameplay controller. In a team deathmatch the player's own
     /// sequences stop and a copy of <paramref name="fadeTemplate"/> fades to black, and the
     /// respawn is asked for when it ends.
     /// </summary>
     public static PlayerDeathOutcome Handle(Behaviour player, SceneObject? fadeTemplate)
     {
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gamePlayerDeaths, 1);
         var outcome = OutcomeForMode();
         var hooks = GameplayHooks.Current;
         switch (outcome)

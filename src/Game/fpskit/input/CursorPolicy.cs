@@ -11,45 +11,40 @@ namespace FrontlineStrike.Game.FpsKit;
 /// </summary>
 public static class CursorPolicy
 {
-    private static int menusShowing;
-    private static bool playerFreed;
-
-    static CursorPolicy()
-    {
-        World.Reset += () => { menusShowing = 0; playerFreed = false; };
-    }
+    private static CursorPolicyState State => World.Current.GetSystem<CursorPolicyState>();
 
     /// <summary>Whether the pointer is over (or pressing) an on-screen control: such clicks never reach the gun or the view.</summary>
     public static bool PointerOverUi => UISystem.IsPointerOverUI || UISystem.IsPointerCapturedByUI;
 
     /// <summary>True while any menu, pause or result screen says it is showing.</summary>
-    public static bool MenuShowing => menusShowing > 0;
+    public static bool MenuShowing => State.MenusShowing > 0;
 
     /// <summary>True while the player chose to free the cursor during play.</summary>
-    public static bool PlayerFreed => playerFreed;
+    public static bool PlayerFreed => State.PlayerFreed;
 
     /// <summary>Screens call this with true when they open and false when they close (calls nest).</summary>
     public static void SetMenuShowing(bool showing)
     {
-        menusShowing = Math.Max(0, menusShowing + (showing ? 1 : -1));
+        var state = State;
+        state.MenusShowing = Math.Max(0, state.MenusShowing + (showing ? 1 : -1));
         Apply();
     }
 
     /// <summary>Forgets every open screen (a scene change closes them all).</summary>
     public static void ClearMenus()
     {
-        menusShowing = 0;
+        State.MenusShowing = 0;
         Apply();
     }
 
     public static void SetPlayerFreed(bool freed)
     {
-        playerFreed = freed;
+        State.PlayerFreed = freed;
         Apply();
     }
 
     /// <summary>Locked while playing with the mouse; free (and shown) otherwise.</summary>
-    public static bool ShouldLock => !MenuShowing && !playerFreed;
+    public static bool ShouldLock => !MenuShowing && !PlayerFreed;
 
     /// <summary>Mouse buttons and mouse motion drive the game only while locked and not over the UI.</summary>
     public static bool GameplayHasMouse => ShouldLock && !PointerOverUi;
@@ -57,9 +52,8 @@ public static class CursorPolicy
     /// <summary>Pushes the policy to the engine's cursor state.</summary>
     public static void Apply()
     {
+        // Locking also puts the pointer under the crosshair, clear of the buttons.
         bool lockIt = ShouldLock;
-        // A locked cursor rests under the crosshair; left where it was, it would sit over a button and swallow clicks.
-        if (lockIt && !Input.CursorLocked) Input.Push(InputEvent.Move(Screen.Width * 0.5f, Screen.Height * 0.5f));
         Input.CursorLocked = lockIt;
         Input.CursorVisible = !lockIt;
     }

@@ -36,11 +36,10 @@ public class InputControl : Behaviour, IWeaponControls
     /// <summary>The binding table (shared by everything that reads this player's controls).</summary>
     public InputBindings Bindings { get; set; } = new();
 
-    protected override void OnCreate()
-    {
-        Bindings.Load();
-        CursorPolicy.Apply();
-    }
+    protected override void OnCreate() => Bindings.Load();
+
+    // After the scene load has reset the policy, so a new level starts with the mouse on the view.
+    protected override void OnFirstFrame() => CursorPolicy.Apply();
 
     protected override void OnDeactivate() => ReleaseVirtual();
 

@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>The on-screen controls one <see cref="TouchControlsBuilder.Build"/> made, for the HUD to place or hide.</summary>
-public sealed class TouchControls
+public sealed class TouchControls : IConfigRecord
 {
     public required SceneObject root;
     /// <summary>The fire buttons (the HUD's <c>btnsFire</c>): the big right one first.</summary>

@@ -47,6 +47,8 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     [Runtime] public Collider? viewCollider;
     /// <summary>Where the view ray met <see cref="viewCollider"/>, and that surface's normal (a use on the ground sends the followers there).</summary>
     [Runtime] public Vector3 viewPoint, viewNormal;
+    /// <summary>The combatant the crosshair last rested on, while it may still be shown as aimed at.</summary>
+    [Runtime] public CharacterDamage? viewTarget;
 
     public PlayerWeapons? playerWeaponsComponent;
 
@@ -145,6 +147,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         if (cameraControl != null && cameraControl.thirdPersonActive)
         {
             AutoShoot.ApplyThirdPerson(autoShoot, crosshair, input);
+            viewTarget = null;
             ThirdPersonUseRay();
             return;
         }
@@ -156,8 +159,8 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         bool hit = Physics.Raycast(view.Position, dir, out var info, AutoShoot.ViewRayLength, rayMask);
         viewCollider = hit ? info.Collider : null;
         if (hit) { viewPoint = info.Point; viewNormal = info.Normal; }
-        lastViewHit = AutoShoot.Classify(hit, viewCollider);
-        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input);
+        lastViewHit = AutoShoot.Track(AutoShoot.Classify(hit, viewCollider), viewCollider, ref viewTarget);
+        AutoShoot.Apply(lastViewHit, autoShoot, crosshair, input, AutoShoot.FiresOnPresses(playerWeaponsComponent?.CurrentWeapon));
     }
 
     // The third-person camera sits behind the body, so orders follow the camera's own ray there.

@@ -7,7 +7,7 @@ public partial class PlayerWeapons
 {
     /// <summary>Seconds an off-hand grenade throw keeps the hands busy.</summary>
     public float offhandThrowTime = 0.6f;
-    /// <summary>The weapon each number key draws (key 1 first); empty for key n → slot n − 1.</summary>
+    /// <summary>The weapon each number key draws (key 1 first); empty for key n → the n-th weapon held.</summary>
     public GameWeapons[]? numberKeys;
 
     private float offhandUntil = float.NegativeInfinity;
@@ -33,12 +33,18 @@ public partial class PlayerWeapons
         if (!offhandThrowActive) w.Trigger(input.FireHold, input.FirePress);
     }
 
-    /// <summary>The slot number key <paramref name="number"/> (1–9) draws: by <see cref="numberKeys"/> when set, else slot number − 1.</summary>
+    /// <summary>
+    /// The slot number key <paramref name="number"/> (1–9) draws: by <see cref="numberKeys"/> when
+    /// set, else the number-th weapon the player holds, in slot order; −1 when there is none.
+    /// </summary>
     public int NumberKeySlot(int number)
     {
         if (number < 1) return -1;
-        if (numberKeys is null || numberKeys.Length == 0) return number - 1;
-        return number <= numberKeys.Length ? GetSlot(numberKeys[number - 1]) : -1;
+        if (numberKeys is { Length: > 0 }) return number <= numberKeys.Length ? GetSlot(numberKeys[number - 1]) : -1;
+        // A mission hands out a few of the many slots, so counting slots would leave most keys dead.
+        for (int i = 0, held = 0; i < weapons.Length; i++)
+            if (weapons[i] != null && weapons[i].haveWeapon && ++held == number) return i;
+        return -1;
     }
 
     /// <summary>Throws a grenade without putting the current weapon away; false when there is none to throw.</summary>

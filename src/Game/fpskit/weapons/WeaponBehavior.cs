@@ -45,6 +45,9 @@ public partial class WeaponBehavior : Behaviour
     /// <summary>The grenade thrown by the grenade weapon; a plain sphere when not set.</summary>
     public SceneObject? grenadeTemplate;
 
+    /// <summary>Game time of the last press refused because the weapon fires only through its scope.</summary>
+    [Runtime] public float scopeAskedTime = float.NegativeInfinity;
+
     [Runtime] public GunMechanism gun = new();
     /// <summary>The owning weapon list.</summary>
     [Runtime] public PlayerWeapons? owner;
@@ -139,6 +142,12 @@ public partial class WeaponBehavior : Behaviour
     public void Trigger(bool held, bool pressed)
     {
         if (!IsReady || meleeActive) return;
+        if (Stats.firesOnlyZoomed && !Zoomed)
+        {
+            // Nothing leaves the barrel; the HUD says why.
+            if (pressed) scopeAskedTime = Clock.Time;
+            return;
+        }
         bool emptyBefore = gun.UsesAmmo && gun.ammo <= 0 && !gun.isReloading;
         int shots = gun.Pull(Clock.Time, Clock.DeltaTime, held, pressed);
         if (shots == 0)

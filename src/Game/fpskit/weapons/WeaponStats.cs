@@ -1,7 +1,9 @@
+using FrontlineStrike.Engine.Core;
+
 namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>Handling of one weapon: the numbers a weapon component starts from.</summary>
-public sealed class WeaponStats
+public sealed class WeaponStats : IConfigRecord
 {
     public FireMode fireMode = FireMode.Single;
     /// <summary>Seconds between shots (between bursts for burst weapons).</summary>
@@ -34,6 +36,8 @@ public sealed class WeaponStats
     /// <summary>Seconds between the start of a knife swing and its blow.</summary>
     public float meleeSwingDelay;
     public bool silent;
+    /// <summary>Fires only while zoomed: a scoped rifle is not fired from the hip.</summary>
+    public bool firesOnlyZoomed;
 
     public WeaponStats Clone() => (WeaponStats)MemberwiseClone();
 }

@@ -62,6 +62,7 @@ public static class WeaponTable
     {
         s.zoomFov = fov;
         s.zoomSpreadFactor = 0f; // the scope is dead on
+        s.firesOnlyZoomed = true;
         s.readyTime = 0.8f;
         return s;
     }

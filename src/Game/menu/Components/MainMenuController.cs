@@ -59,7 +59,7 @@ public class MainMenuController : Singleton<MainMenuController>
     public void InitPlayerProfileStats()
     {
         if (playerStats.img_PlayerIcon != null) playerStats.img_PlayerIcon.sprite = GetPlayerAvatar();
-        if (playerStats.txt_PlayerLevel != null) playerStats.txt_PlayerLevel.text = ProfileRewards.PlayerLevel.ToString();
+        if (playerStats.txt_PlayerLevel != null) playerStats.txt_PlayerLevel.text = NumberText.Of(ProfileRewards.PlayerLevel);
         if (playerStats.txt_PlayerName != null) playerStats.txt_PlayerName.text = GetPlayerName();
         if (playerStats.txt_PlayerPerkPoints != null) playerStats.txt_PlayerPerkPoints.text = ProfileRewards.PerkPointsText();
         if (playerStats.img_PlayerLevelBar != null) playerStats.img_PlayerLevelBar.fillAmount = ProfileRewards.LevelBarFill();
@@ -67,7 +67,7 @@ public class MainMenuController : Singleton<MainMenuController>
 
     public void InitCashAndCoins()
     {
-        if (txt_gold != null) txt_gold.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey).ToString();
+        if (txt_gold != null) txt_gold.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey));
     }
 
     /// <summary>The stored avatar; an index outside the catalogue shows the first entry.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
@@ -47,7 +46,7 @@ public class UIGameEpisode : Behaviour
         if (IsUnlocked)
         {
             int percent = GetEpidoseCompleteStatus();
-            if (txt_CompletePercentage != null) txt_CompletePercentage.text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+            if (txt_CompletePercentage != null) txt_CompletePercentage.text = NumberText.Of(percent) + "%";
             if (img_Complete != null) img_Complete.fillAmount = Math.Clamp(percent / 100f, 0f, 1f);
             if (pnl_Locked != null) pnl_Locked.SetActive(false);
             if (pnl_UnLocked != null) pnl_UnLocked.SetActive(true);
@@ -57,13 +56,13 @@ public class UIGameEpisode : Behaviour
             if (pnl_Locked != null) pnl_Locked.SetActive(true);
             if (pnl_UnLocked != null) pnl_UnLocked.SetActive(false);
             if (txt_Info != null)
-                txt_Info.text = LockedText(VideosWatched.ToString(CultureInfo.InvariantCulture) + "/" +
-                    episodeAttributes.videosCount.ToString(CultureInfo.InvariantCulture));
+                txt_Info.text = LockedText(NumberText.Of(VideosWatched) + "/" +
+                    NumberText.Of(episodeAttributes.videosCount));
         }
     }
 
     private string LockedText(string videos) =>
-        "You have to complete atleast " + episodeAttributes.thersoldValue.ToString(CultureInfo.InvariantCulture) + "% " +
+        "You have to complete atleast " + NumberText.Of(episodeAttributes.thersoldValue) + "% " +
         PreviousName + " map \n OR \n Watch " + videos + " video ads to unlock this map.";
 
     /// <summary>How much of this episode is cleared, in whole percent.</summary>
@@ -78,7 +77,7 @@ public class UIGameEpisode : Behaviour
         else
         {
             UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Message",
-                LockedText(episodeAttributes.videosCount.ToString(CultureInfo.InvariantCulture)),
+                LockedText(NumberText.Of(episodeAttributes.videosCount)),
                 ("OK", () => UIManager.Instance?.DismissPopup()));
         }
         GameConfiguration.PlayButtonSound();
@@ -89,8 +88,14 @@ public class UIGameEpisode : Behaviour
     {
         GameConfiguration.PlayButtonSound();
         if (IsUnlocked) return;
-        RewardedVideoService.Current.Show(VideoWatched);
+        RewardedVideoService.Current.Show(VideoWatched, offer: VideoOffer);
     }
+
+    /// <summary>What the unlock video earns: one more of the videos that open this map, not cash.</summary>
+    public string VideoOffer =>
+        "Watch to the end to unlock " + episodeAttributes.name + " (video " +
+        NumberText.Of(Math.Min(VideosWatched + 1, Math.Max(1, episodeAttributes.videosCount))) + "/" +
+        NumberText.Of(episodeAttributes.videosCount) + ")";
 
     /// <summary>One rewarded video for this episode was watched to the end.</summary>
     public void VideoWatched()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -26,7 +25,7 @@ public class UILevelItem : Behaviour
     {
         index = i;
         controller = c;
-        if (txt_LevelIndex != null) txt_LevelIndex.text = i.ToString(CultureInfo.InvariantCulture);
+        if (txt_LevelIndex != null) txt_LevelIndex.text = NumberText.Of(i);
         CheckStatus();
     }
 
@@ -40,6 +39,8 @@ public class UILevelItem : Behaviour
 
         bool locked = index > cleared + 1;
         if (pnl_Locked != null) pnl_Locked.SetActive(locked);
+        // Hidden, not just covered: while the screen fades the lock tile turns see-through.
+        if (txt_LevelIndex != null) txt_LevelIndex.SceneObject.SetActive(!locked);
         if (btn_Level != null) btn_Level.interactable = !locked;
         if (locked && selected != null) selected.SetActive(false);
         var sprite = index <= cleared ? controller?.gStar : controller?.nStar;

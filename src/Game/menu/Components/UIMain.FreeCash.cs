@@ -10,6 +10,8 @@ public partial class UIMain
         if (btn_FreeCash != null) btn_FreeCash.onClick += OnFreeCash;
     }
 
+    public static string FreeCashOffer => "Watch to the end to earn " + NumberText.Of(FreeGiftCash) + " cash";
+
     /// <summary>Free cash: plays a rewarded video; the gift is paid only when it was watched to the end.</summary>
     public void OnFreeCash()
     {
@@ -18,6 +20,6 @@ public partial class UIMain
         {
             CallBackFreeGift();
             MainMenuController.Instance?.InitCashAndCoins();
-        });
+        }, offer: FreeCashOffer);
     }
 }

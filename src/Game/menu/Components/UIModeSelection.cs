@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
@@ -117,7 +116,7 @@ public class UIModeSelection : Behaviour
 
     /// <summary>"Complete n levels of X mode to unlock this mode."</summary>
     public string LockText(UIGameMode mode) =>
-        "Complete " + mode.completeLevelsCount.ToString(CultureInfo.InvariantCulture) + " levels of " +
+        "Complete " + NumberText.Of(mode.completeLevelsCount) + " levels of " +
         (ModeAt(mode.completeLevelsModeIndex)?.name ?? "") + " mode to unlock this mode.";
 
     /// <summary>Chooses mode <paramref name="i"/>: a locked one shows its lock and no play button.</summary>

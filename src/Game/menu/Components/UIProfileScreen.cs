@@ -85,6 +85,6 @@ public class UIProfileScreen : Behaviour
 
     private static void SetStat(Text? t, string key)
     {
-        if (t != null) t.text = GameConfiguration.GetGameIntegerGameValue(key).ToString();
+        if (t != null) t.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(key));
     }
 }

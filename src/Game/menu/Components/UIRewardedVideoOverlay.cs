@@ -6,13 +6,17 @@ using FrontlineStrike.Game.Data;
 namespace FrontlineStrike.Game.Menu;
 
 /// <summary>
-/// The full-screen stand-in for a rewarded video: a countdown while the service plays one, and a
-/// close button that ends it early (no reward).
+/// The full-screen stand-in for a rewarded video: a countdown while the service plays one, what
+/// watching it earns, and a close button that ends it early (no reward).
 /// </summary>
 public class UIRewardedVideoOverlay : Behaviour
 {
+    public const string DefaultOffer = "Watch to the end to earn your reward";
+
     public CanvasGroup? canvasGroup;
     public Text? txt_Countdown;
+    /// <summary>What the video earns, as the code that offered it says.</summary>
+    public Text? txt_Offer;
     public Image? img_Progress;
     public Button? btn_Close;
 
@@ -43,13 +47,18 @@ public class UIRewardedVideoOverlay : Behaviour
         if (seconds == shownSeconds || txt_Countdown == null) return;
         // Texts change once a second, not every frame.
         shownSeconds = seconds;
-        txt_Countdown.text = seconds.ToString();
+        txt_Countdown.text = NumberText.Of(seconds);
     }
 
     private void Apply(bool showing)
     {
         wasShowing = showing;
         shownSeconds = -1;
+        if (showing && txt_Offer != null)
+        {
+            string offer = RewardedVideoService.Current.Offer;
+            txt_Offer.text = string.IsNullOrEmpty(offer) ? DefaultOffer : offer;
+        }
         if (canvasGroup == null) return;
         canvasGroup.alpha = showing ? 1f : 0f;
         canvasGroup.blocksRaycasts = showing;

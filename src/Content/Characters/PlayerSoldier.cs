@@ -1,12 +1,15 @@
-using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Content.Range;
+namespace FrontlineStrike.Content.Characters;
 
-/// <summary>The player's third-person soldier: the companion look on the humanoid rig, holding each weapon's model.</summary>
-public static class RangeFigure
+/// <summary>
+/// The player's third-person soldier: the companion look (helmet and all) on the humanoid rig,
+/// holding a world model of each weapon. In third person it shows with the drawn weapon in its
+/// hands, and the first-person arms and weapon model hide.
+/// </summary>
+public static class PlayerSoldier
 {
     public static PlayerFigure Build(PlayerRig rig, PlayerWeapons weapons)
     {
@@ -34,6 +37,9 @@ public static class RangeFigure
             f.player = rig.Player;
             f.heldModels = held;
         });
+        // The first-person model would float at the camera behind the soldier.
+        var view = rig.Root.GetComponent<PlayerView>();
+        if (view != null) view.weapons = weapons;
         rig.ReplaceFigure(soldier.SceneObject);
         return figure;
     }
