@@ -15,11 +15,12 @@ public sealed partial class PhysicsWorld
 {
     private const float ContactTolerance = 1e-3f;
 
-    private readonly HashSet<long> previousPairs = new();
-    private readonly HashSet<long> currentPairs = new();
-    private readonly List<(Collider Trigger, Collider Other)> entries = new();
-    private readonly List<Component> notifyScratch = new();
-    private readonly List<Collider> triggers = new();
+    // Reserved up front: the first pickup or loot box touched mid-fight grew them.
+    private readonly HashSet<long> previousPairs = new(64);
+    private readonly HashSet<long> currentPairs = new(64);
+    private readonly List<(Collider Trigger, Collider Other)> entries = new(16);
+    private readonly List<Component> notifyScratch = new(16);
+    private readonly List<Collider> triggers = new(64);
 
     private bool Blocks(Collider other, Collider self)
         => !other.isTrigger && other.SceneObject != self.SceneObject && Contacts(self, other);
