@@ -97,11 +97,16 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
     {
         InitGameMode();
         RefreshAutoShoot();
+        missionRecord = MissionJournal.Current.Start(Scenes.ActiveName, currentModeIndex, currentLevelIndex);
     }
 
     protected override void OnLateFrame() => RefreshHud();
 
-    protected override void OnDestroyed() => GameplayHooks.Unregister(this);
+    protected override void OnDestroyed()
+    {
+        GameplayHooks.Unregister(this);
+        EndMissionRecord(MissionRecord.Left, payOut: 0);
+    }
 
     /// <summary>The mode record of the current mode index, or null when the scene has none.</summary>
     public Mode? CurrentModeRecord =>

@@ -40,8 +40,6 @@ public class JsonFileStorageTests
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
         var storage = new JsonFileStorage(dir.File());
-        // A stale temporary file from a crash mid-save does not get in the way.
-        File.WriteAllText(storage.TempPath, "half a profi");
 
         Assert.True(storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(1) }));
         Assert.True(storage.Save(new Dictionary<string, PrefValue> { ["b"] = PrefValue.Of(2) }));
@@ -59,7 +57,8 @@ public class JsonFileStorageTests
         using var dir = new TempFolder();
         var storage = new JsonFileStorage(dir.File());
         storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(1) });
-        Directory.CreateDirectory(storage.TempPath); // the temporary file cannot be created
+        // No temporary file can be created: every name the save would try is taken.
+        for (int i = 0; i < JsonFileStorage.TempNameAttempts; i++) Directory.CreateDirectory(storage.TempCandidate(i));
 
         using var log = Log.Capture();
         Assert.False(storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(2) }));

@@ -48,8 +48,17 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
         Assert.Equal(c.totalLevelEnemies, c.totalEnemiesKilledCount);
         Assert.Empty(watch.Faults);
         Assert.True(watch.Shots > 0, "the enemies fought back");
+        int balance = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         host.RunFor(2.5f);
         Assert.Equal(MissionState.completed, c.State);
+
+        // The run's journal has the win once the result has paid it.
+        host.RunFor(5.5f);
+        var record = Assert.Single(MissionJournal.Current.Missions);
+        Assert.Equal((SceneNames.Gameplay(episode), Assault, level, MissionRecord.Won), (record.Scene, record.Mode, record.Level, record.Result));
+        Assert.Equal((c.totalEnemiesKilledCount, c.totalHeadShotsCount), (record.Kills, record.HeadShots));
+        Assert.Equal(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey) - balance, record.PayOut);
+        Assert.True(record.PayOut > 0);
     }
 
     [Fact]
