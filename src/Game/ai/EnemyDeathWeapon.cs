@@ -133,7 +133,7 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
         Destroy(SceneObject, HiddenLifetime);
 
         var game = AiGameplay.Current;
-        bool sniper = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == AiGameplay.SniperModeIndex;
+        bool sniper = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == ModeIndex.Sniper;
         bool rewardLevel = game?.currentLevel is { type: LevelType.Reward };
         if (sniper || rewardLevel) game?.SetEnemiesKilledCount();
     }

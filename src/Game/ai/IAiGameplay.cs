@@ -45,7 +45,4 @@ public static class AiGameplay
             return link;
         }
     }
-
-    /// <summary>The stored mode index of the sniper mode.</summary>
-    public const int SniperModeIndex = 0;
 }

@@ -21,14 +21,14 @@ public partial class GamePlayController
 
     private void InitTeamDeathmatch() => TakeTeams();
 
-    private void InitTeamsUp()
+    private void InitTeamsUp(WeaponType weaponClass)
     {
         if (txt_TeamARoundScore != null)
             txt_TeamARoundScore.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound));
         if (txt_TeamBRoundScore != null)
             txt_TeamBRoundScore.text = NumberText.Of(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound));
         TakeTeams();
-        EquipWeaponClass(WeaponType.assault);
+        EquipWeaponClass(weaponClass);
     }
 
     /// <summary>Stats of team A member <paramref name="i"/> (a companion's name tag), or null out of range.</summary>

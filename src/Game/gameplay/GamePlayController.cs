@@ -118,28 +118,24 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
         else currentLevelIndex = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedLevelKey);
 
         int stored = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
-        switch (stored)
+        var row = ModeIndex.Row(stored);
+        if (row == null)
         {
-            case 0: StartCampaign(GameModes.Sniper, 0, WeaponType.sniper, randomStart: false); break;
-            case 1: StartCampaign(GameModes.Assault, 1, WeaponType.assault, randomStart: true); break;
-            case 2:
-                currentMode = GameModes.TDM; currentModeIndex = 2;
-                EquipWeaponClass(WeaponType.assault);
+            // An unknown stored mode sets nothing up; the rest runs as mode 0.
+            currentModeIndex = ModeIndex.Sniper;
+        }
+        else
+        {
+            currentMode = row.Mode;
+            currentModeIndex = row.Index;
+            if (row.Campaign) StartCampaign(row);
+            if (stored == ModeIndex.Companion) SpawnSelectedCompanion();
+            else if (stored == ModeIndex.TeamDeathmatch)
+            {
+                EquipWeaponClass(row.WeaponClass);
                 InitTeamDeathmatch();
-                break;
-            case 3: StartCampaign(GameModes.Galting, 3, WeaponType.heavy, randomStart: true); break;
-            case 4:
-                StartCampaign(GameModes.Companion, 4, WeaponType.assault, randomStart: true);
-                SpawnSelectedCompanion();
-                break;
-            case 5:
-                currentMode = GameModes.TeamsUp; currentModeIndex = 5;
-                InitTeamsUp();
-                break;
-            default:
-                // An unknown stored mode sets nothing up; the rest runs as mode 0.
-                currentModeIndex = 0;
-                break;
+            }
+            else if (stored == ModeIndex.TeamsUp) InitTeamsUp(row.WeaponClass);
         }
 
         var mode = CurrentModeRecord;
@@ -157,20 +153,18 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
         if (!isTestMode) FillWeaponScreen();
     }
 
-    private void StartCampaign(GameModes mode, int index, WeaponType type, bool randomStart)
+    private void StartCampaign(ModeRow row)
     {
-        currentMode = mode;
-        currentModeIndex = index;
-        EquipWeaponClass(type);
+        EquipWeaponClass(row.WeaponClass);
         var record = CurrentModeRecord;
         int li = currentLevelIndex - 1;
         if (record == null || li < 0 || li >= record.levels.Length || record.levels[li] == null)
         {
-            Log.Warning("No level " + currentLevelIndex + " in mode " + index + "; nothing to start.");
+            Log.Warning("No level " + currentLevelIndex + " in mode " + row.Index + "; nothing to start.");
             return;
         }
         currentLevel = record.levels[li];
-        if (randomStart && genericLevelStartPoints.Length > 0)
+        if (row.RandomStart && genericLevelStartPoints.Length > 0)
             currentLevel.startPosition = genericLevelStartPoints[Rand.Range(0, genericLevelStartPoints.Length)];
         StartLevel();
     }

@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
@@ -220,6 +221,40 @@ public class SelectionTests
         host.RunFor(0.5f);
         Assert.Equal(UIScreenType.Loading, Active);
         Assert.True(host.RunUntil(() => Scenes.ActiveName == SceneNames.Gameplay(0), 6f));
+    }
+
+    [Theory]
+    [InlineData(ModeIndex.Sniper, 1)]
+    [InlineData(ModeIndex.Companion, 7)]
+    public void TheLauncherHandsALevelOverAsTheMenuDoes(int mode, int level)
+    {
+        using var host = new HeadlessHost();
+        OpenMenu(host, () =>
+        {
+            SetCleared(ModeNames.Of(mode), 0, 10);
+            SetCleared(ModeNames.Sniper, 0, 10);
+            GC.SetintegerGameValue(GC.gameSelectedEnvironment, 0);
+            GC.SetintegerGameValue(GC.gamePlayerIcon, 3);
+        });
+        GoTo(host, UIScreenType.ModeSelection);
+        var s = Modes;
+        s.gameModes[mode].btn_Mode!.Click();
+        Tap(host, s.ref_LevelItems[level - 1].btn_Level!);
+        Tap(host, s.btn_Play!);
+        var keys = new[] { GC.gameModeKey, GC.gameSelectedLevelKey, GC.gameLevelPP, GC.gameLevelMinimumReward };
+        var byMenu = keys.Select(GC.GetGameIntegerGameValue).ToArray();
+        var (avatar, weapons) = (GC.sprPlayerAvatar, GC.gameWeapons.Select(w => w.weaponKey).ToArray());
+        Assert.NotNull(avatar);
+
+        GC.isTDM = true;
+        GC.sprPlayerAvatar = null;
+        foreach (var k in keys) GC.SetintegerGameValue(k, 0);
+        GameplayLaunch.Prepare(0, mode, level);
+
+        Assert.Equal(byMenu, keys.Select(GC.GetGameIntegerGameValue).ToArray());
+        Assert.Same(avatar, GC.sprPlayerAvatar);
+        Assert.Equal(weapons, GC.gameWeapons.Select(w => w.weaponKey).ToArray());
+        Assert.False(GC.isTDM);
     }
 
     [Theory]
