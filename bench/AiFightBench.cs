@@ -26,6 +26,7 @@ public static class AiFightBench
         host.Build(_ =>
         {
             EngineBenchMap.Build(new Random(7), 300);
+            CombatRules.Current = GameCombatRules.Instance;
             new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
             var parent = new SceneObject("Templates");
             templates.Add(CombatantTemplates.Build(parent, CombatantRoster.Rifleman));

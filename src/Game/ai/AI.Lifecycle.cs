@@ -12,12 +12,6 @@ namespace FrontlineStrike.Game.Ai;
 
 public partial class AI : IEnemyAgent
 {
-    protected override void OnCreate()
-    {
-        // Any scene with agents plays by the game's damage rules.
-        if (CombatRules.Current is not GameCombatRules) CombatRules.Current = GameCombatRules.Instance;
-    }
-
     protected override void OnActivate()
     {
         myTransform = Transform;

@@ -129,6 +129,34 @@ public class NPCAttackTests
         finally { CombatRules.Current = null!; }
     }
 
+    private sealed class Shootable : Behaviour, IShotTarget
+    {
+        public readonly List<bool> Shots = new();
+        public void OnShot(float damage, FrontlineStrike.Game.Data.WeaponType weaponType, Vector3 point, Vector3 direction, bool byPlayer) => Shots.Add(byPlayer);
+    }
+
+    [Fact]
+    public void AShotOnAPartOfAShootableThingReachesTheThing()
+    {
+        using var host = new HeadlessHost();
+        Shootable? box = null;
+        NPCAttack? gun = null;
+        host.Build(_ =>
+        {
+            box = new SceneObject("Box").AddComponent<Shootable>();
+            box.Transform.Position = new Vector3(0f, 1f, 0f);
+            new SceneObject("Lid", box.Transform).AddComponent<Engine.Physics.BoxCollider>();
+            var shooter = KitScene.Combatant(new Vector3(0f, 1f, 10f));
+            shooter.GetComponent<FakeAgent>()!.LastVisibleTargetPosition = new Vector3(0f, 1.2f, 0f);
+            shooter.GetComponent<FakeAgent>()!.eye = 0.2f;
+            gun = shooter.SceneObject.AddComponent<NPCAttack>(a => a.inaccuracy = 0f);
+        });
+        host.Frames(1);
+
+        Assert.True(gun!.Fire());
+        Assert.Equal(new[] { false }, box!.Shots);
+    }
+
     private sealed class Spy(Action<Transform?> seen) : KitCombatRules
     {
         public override bool BeforeDamage(CharacterDamage victim, ref DamageInfo hit)

@@ -129,21 +129,15 @@ public class NPCAttack : Behaviour
             return;
         }
 
-        var part = obj.GetComponent<LocationDamage>();
-        if (part != null)
+        var target = HitResolver.Resolve(hit.Collider);
+        if (target.Flesh)
         {
-            part.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
+            var shot = DamageInfo.Of(damage, dir, Transform.Position, Transform, isPlayer: false, isExplosion: false, hit.Rigidbody, force);
+            HitResolver.Damage(target, ref shot);
             ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
             return;
         }
-        var body = obj.GetComponentInParent<CharacterDamage>();
-        if (body != null)
-        {
-            body.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
-            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
-            return;
-        }
-        obj.GetComponent<IShotTarget>()?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
+        target.Target?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
         ShotEffects.Current.Impact(hit.Point, hit.Normal, false);
     }
 
