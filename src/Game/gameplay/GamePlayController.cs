@@ -3,6 +3,7 @@ using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 
@@ -13,7 +14,7 @@ namespace FrontlineStrike.Game.Gameplay;
 /// keeps the HUD current, serves the HUD buttons and runs the mission states and result
 /// sequences. The campaign and team halves live in the other parts of this class.
 /// </summary>
-public partial class GamePlayController : Singleton<GamePlayController>, IGameplayHooks
+public partial class GamePlayController : Singleton<GamePlayController>, IAiGameplay
 {
     // Scene references.
     public SceneObject? player;
@@ -102,6 +103,9 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
     protected override void OnLateFrame() => RefreshHud();
 
     protected override void OnDestroyed() => GameplayHooks.Unregister(this);
+
+    // A field cannot implement the interface's property.
+    Level? IAiGameplay.currentLevel => currentLevel;
 
     /// <summary>The mode record of the current mode index, or null when the scene has none.</summary>
     public Mode? CurrentModeRecord =>

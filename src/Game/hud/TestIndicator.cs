@@ -1,9 +1,10 @@
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Hud;
 
 /// <summary>On each combatant: asks the HUD for a damage marker pointing back at it.</summary>
 public class TestIndicator : Behaviour
 {
-    public void Register() => DI_System.RaiseCreateIndicator(Transform);
+    public void Register() => DamageMarkerRequests.Current.Raise(Transform);
 }

@@ -13,11 +13,12 @@ public class PlayerWeaponsTests
         [GameWeapons.pistol_M1911, GameWeapons.assault_Benelli_Nova, GameWeapons.sniper_Blaser_R93, GameWeapons.misc_Grenades];
 
     /// <summary>A player at the origin looking along +Z, carrying <see cref="Loadout"/>.</summary>
-    private static PlayerWeapons Build(HeadlessHost host)
+    private static PlayerWeapons Build(HeadlessHost host, Action? first = null)
     {
         PlayerWeapons? list = null;
         host.Build(_ =>
         {
+            first?.Invoke();
             var player = KitScene.Player(Vector3.Zero);
             var holder = new SceneObject("Weapons", player.Transform);
             holder.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
@@ -33,8 +34,9 @@ public class PlayerWeaponsTests
     public void TheWeaponListHandsItsWeaponsToTheControllerAndLooksUpSlots()
     {
         using var host = new HeadlessHost();
-        var hooks = KitScene.Hooks(); // registered before the scene: the list hands over on creation
-        var list = Build(host);
+        RecordingHooks hooks = null!;
+        // Registered as the scene builds, before the list: the list hands over on creation.
+        var list = Build(host, () => hooks = KitScene.Hooks());
 
         Assert.Same(list.weapons, hooks.Weapons);
         Assert.Equal(1, hooks.Count("SetWeapons"));
