@@ -12,6 +12,15 @@ namespace FrontlineStrike.Game.Ai;
 
 public partial class AI : IEnemyAgent
 {
+    public PlayerCampanionAttributes campanionAttributes = new();
+    [Runtime] public EnemyType enemyType;
+    [Runtime] public SceneObject? NPCMgrObj;
+    [Runtime] public SceneObject? weaponObj;
+    [Runtime] public PlayerWeapons? PlayerWeaponsComponent;
+    [Runtime] public CharacterDamage? CharacterDamageComponent;
+    public float randomSpawnChance = 1f;
+    public float vocalVol = 0.7f;
+
     protected override void OnActivate()
     {
         myTransform = Transform;

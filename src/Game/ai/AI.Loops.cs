@@ -1,11 +1,20 @@
 using System.Collections;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    public bool spawned;
+    [Runtime] public NPCRegistry? NPCRegistryComponent;
+    [Runtime] public float lastRunTime;
+    public bool patrolOnce;
+    public bool walkOnPatrol = true;
+    [Runtime] public bool countBackwards;
+    public float pickNextDestDist = 2.5f;
+
     /// <summary>Guards <see cref="startPosition"/> (or follows the player) and looks for targets.</summary>
     public IEnumerator StandWatch()
     {

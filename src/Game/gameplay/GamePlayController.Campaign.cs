@@ -1,6 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
 
@@ -8,6 +9,11 @@ namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    public SceneObject? headShot;
+    public SceneObject? fractureObject;
+    public AnimatorController? shooterController, gatlingAnimator;
+    public AudioClip[] enemyDeathSound = [];
+
     /// <summary>Boss stats, whatever the level.</summary>
     public const float BossHitPoints = 300f, BossDamage = 10f;
     /// <summary>Generated enemies.</summary>

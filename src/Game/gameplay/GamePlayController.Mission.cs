@@ -7,6 +7,8 @@ namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    [Runtime] public IMissionResultScreen? scrnMissionComplete;
+
     /// <summary>Seconds the result screen of a failed mission reports as time.</summary>
     public const int FailedMissionTime = 10;
 

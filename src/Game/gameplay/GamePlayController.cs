@@ -1,4 +1,3 @@
-using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
@@ -18,35 +17,20 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
 {
     // Scene references.
     public SceneObject? player;
-    public SceneObject? pnl_TextContainer;
-    public SceneObject? pnl_Message;
-    public Text? txt_LevelMessage;
-    public SceneObject? headShot;
-    public SceneObject? fractureObject;
     public SceneObject? scrnVictory, scrnGameOver, scrnPaused, scrnLoading, scrnScope, scrnWeapons;
     public Transform? pnl_Weapons;
-    public Transform? pnl_KillInfoShowcase, pnl_TeamAMembersShowcase, pnl_TeamBMembersShowcase;
 
-    // Templates cloned at run time.
-    public SceneObject? itemLevelReward, deathReward, itemWeapon, itemKillInfo, lootBox, itemTeamMember;
+    // Templates cloned at run time (the team ones are with the team half).
+    public SceneObject? itemLevelReward, deathReward, itemWeapon, lootBox;
 
-    // HUD.
+    // HUD shared by the campaign and the HUD refresh.
     public Text? txt_TotalEnemies, txt_levelIndex, txt_Grenades, txt_MediKit;
-    public Text? txt_TeamAScoreTDM, txt_TeamBScoreTDM, txt_TeamARoundScore, txt_TeamBRoundScore;
-    public Text? txt_TimerTDM, txt_TimerTeams, txt_StartTime;
     public Image? img_EnemiesIcon, img_HealthBar;
     public Sprite? spr_Skull, spr_Box, spr_AutoShootOn, spr_AutoShootOFF;
     public Button? btn_MedicalKit, btn_AutoShoot;
-    public SceneObject[] btnsFire = [];
 
     // Components.
     public EnemySpawner? enemySpawner;
-    [Runtime] public IMissionResultScreen? scrnMissionComplete;
-    public AnimatorController? shooterController, gatlingAnimator;
-
-    // Team-match timing.
-    public float tdm_MatchTime = 180f, teams_RoundTime = 120f, waitTime = 5f;
-    public int totalTeamsRound = 3;
 
     // Development switches; off in shipped scenes.
     public bool isTestMode;
@@ -60,11 +44,9 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
 
     // Point lists.
     public Transform[] availablePointsForRewards = [], genericLevelStartPoints = [], genericEnemySpawnPoints = [];
-    public Transform[] teamsAPoints = [], teamsBpoints = [];
 
     // Sounds.
-    public AudioClip? sfx_Coins, sfx_Pickup;
-    public AudioClip[] enemyDeathSound = [], enemyDown = [];
+    public AudioClip[] enemyDown = [];
 
     /// <summary>One per stored mode index 0–5.</summary>
     public Mode[] gameModes = [];
@@ -73,11 +55,8 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
     [Runtime] public Level? currentLevel;
     [Runtime] public IMissionPlayer? fps;
     [Runtime] public WeaponBehavior? curr_Weapon;
-    [Runtime] public IWeaponListItem? curr;
     [Runtime] public GameModes currentMode;
     [Runtime] public int currentModeIndex, currentLevelIndex;
-    [Runtime] public bool isZoomed;
-    [Runtime] public WeaponBehavior[] weaponBehaviours = [];
     [Runtime] public List<IWeaponListItem> ref_Weapons = new();
     [Runtime] public AudioSource? audioSource;
 
@@ -147,8 +126,7 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
         {
             SetAll(mode.objectsToActive, true);
             SetAll(mode.objectsToUnactive, false);
-            bool sniperExtra = currentMode == GameModes.Sniper &&
-                ((currentLevel != null && currentLevel.type == LevelType.Reward) || currentLevelIndex >= 18);
+            bool sniperExtra = SniperMovePad.GivenBack(currentMode, currentLevel?.type, currentLevelIndex);
             if (sniperExtra && mode.objectsToUnactive.Length > 0 && mode.objectsToUnactive[0] != null)
                 mode.objectsToUnactive[0].SetActive(true);
         }
