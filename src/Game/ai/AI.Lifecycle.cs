@@ -6,7 +6,6 @@ using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.Gameplay;

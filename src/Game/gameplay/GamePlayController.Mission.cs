@@ -1,7 +1,7 @@
 using System.Collections;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Menu;
 
 namespace FrontlineStrike.Game.Gameplay;
 
@@ -85,7 +85,7 @@ public partial class GamePlayController
     private void LoadThroughLoadingScreen(string sceneName)
     {
         if (scrnLoading != null) scrnLoading.SetActive(true);
-        var loading = scrnLoading != null ? scrnLoading.GetComponent<UILoading>() : null;
+        var loading = scrnLoading != null ? scrnLoading.GetComponent<ILoadingScreen>() : null;
         if (loading != null) loading.Init(sceneName);
         else Scenes.Load(sceneName);
     }

@@ -8,7 +8,6 @@ using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
 
 namespace FrontlineStrike.Game.Tests.Gameplay;

@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 

@@ -1,5 +1,5 @@
-using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 

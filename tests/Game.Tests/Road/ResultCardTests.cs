@@ -6,7 +6,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 

@@ -5,8 +5,8 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Results;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
 namespace FrontlineStrike.Game.Tests.Road;
@@ -37,13 +37,18 @@ public class ResultScreenTests
         for (int i = 0; i < 4; i++) m.missionCompleteRewards[i] = new MissionCompleteReward { txt_RewardAmount = UIBuilder.Label(canvas, "") };
         m.treasureBank = new TreasureBank
         {
-            txt_TreasureBankValue = UIBuilder.Label(canvas, ""), txt_TreasureBankFilled = UIBuilder.Label(canvas, ""),
-            img_TreasureBankFillBar = UIBuilder.Image(canvas, "Bar", Color.White), btn_BreakTreasureBank = UIBuilder.Button(canvas, "Break"),
+            txt_TreasureBankValue = UIBuilder.Label(canvas, ""),
+            txt_TreasureBankFilled = UIBuilder.Label(canvas, ""),
+            img_TreasureBankFillBar = UIBuilder.Image(canvas, "Bar", Color.White),
+            btn_BreakTreasureBank = UIBuilder.Button(canvas, "Break"),
         };
         m.playerProfile = new PlayerProfileUIAttributes
         {
-            txt_PlayerLevel = UIBuilder.Label(canvas, ""), txt_PlayerName = UIBuilder.Label(canvas, ""), txt_PlayerPerkPoints = UIBuilder.Label(canvas, ""),
-            img_PlayerLevelBar = UIBuilder.Image(canvas, "Level", Color.White), img_PlayerIcon = UIBuilder.Image(canvas, "Icon", Color.White),
+            txt_PlayerLevel = UIBuilder.Label(canvas, ""),
+            txt_PlayerName = UIBuilder.Label(canvas, ""),
+            txt_PlayerPerkPoints = UIBuilder.Label(canvas, ""),
+            img_PlayerLevelBar = UIBuilder.Image(canvas, "Level", Color.White),
+            img_PlayerIcon = UIBuilder.Image(canvas, "Icon", Color.White),
         };
         return m;
     }

@@ -1,14 +1,12 @@
-using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
-using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;

@@ -1,7 +1,6 @@
 using FrontlineStrike.Engine.Core;
-using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Game.Hud;
+namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>On each combatant: asks the HUD for a damage marker pointing back at it.</summary>
 public class TestIndicator : Behaviour
