@@ -20,7 +20,7 @@ public class FolderOrderTests
     private static readonly Regex GameNamespace = new(@"FrontlineStrike\.Game\.([A-Z][A-Za-z]*)\b");
 
     [Fact]
-    public void NoFolderOfTheGameUsesOneAboveIt()
+    public void No_folder_of_the_game_uses_one_above_it()
     {
         var game = Path.Combine(SourceTree.Root(), "src", "Game");
         var wrong = new List<string>();

@@ -6,7 +6,7 @@ namespace FrontlineStrike.Game.Tests.Data;
 public class ModeIndexTests
 {
     [Fact]
-    public void TheMenusModeListFollowsTheStoredIndexTable()
+    public void The_menus_mode_list_follows_the_stored_index_table()
     {
         var listed = SelectionModes.Create();
         Assert.Equal(ModeIndex.Count, listed.Length);
@@ -21,7 +21,7 @@ public class ModeIndexTests
     [InlineData(-1)]
     [InlineData(6)]
     [InlineData(int.MaxValue)]
-    public void AStoredIndexOutsideTheTableHasNoRowAndNamesTheFirstMode(int index)
+    public void A_stored_index_outside_the_table_has_no_row_and_names_the_first_mode(int index)
     {
         Assert.Null(ModeIndex.Row(index));
         Assert.Equal(ModeNames.Sniper, ModeNames.Of(index));

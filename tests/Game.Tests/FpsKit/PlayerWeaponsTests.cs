@@ -31,7 +31,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void TheWeaponListHandsItsWeaponsToTheControllerAndLooksUpSlots()
+    public void The_weapon_list_hands_its_weapons_to_the_controller_and_looks_up_slots()
     {
         using var host = new HeadlessHost();
         RecordingHooks hooks = null!;
@@ -47,7 +47,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AControllerRegisteringLaterStillGetsTheWeapons()
+    public void A_controller_registering_later_still_gets_the_weapons()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -56,7 +56,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void SelectingDrawsTheWeaponOverItsReadyTimeAndSkipsWeaponsNotCarried()
+    public void Selecting_draws_the_weapon_over_its_ready_time_and_skips_weapons_not_carried()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -80,7 +80,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AShotgunShotSendsAllItsPelletsIntoATargetAtPointBlank()
+    public void A_shotgun_shot_sends_all_its_pellets_into_a_target_at_point_blank()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -103,7 +103,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void TheGrenadeCountComesFromTheProfileAndGoesBackAfterEachThrow()
+    public void The_grenade_count_comes_from_the_profile_and_goes_back_after_each_throw()
     {
         using var host = new HeadlessHost();
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 5);
@@ -126,7 +126,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AGrenadeExplodesAfterThreeSecondsAndHurtsByDistance()
+    public void A_grenade_explodes_after_three_seconds_and_hurts_by_distance()
     {
         using var host = new HeadlessHost();
         CharacterDamage? near = null, far = null;
@@ -155,7 +155,7 @@ public class PlayerWeaponsTests
     [InlineData(0f, 160f)]
     [InlineData(0.5f, 80f)]
     [InlineData(1f, 0f)]
-    public void AGrenadeHurtsThePlayerACombatantAndATargetLinearlyByDistance(float share, float expected)
+    public void A_grenade_hurts_the_player_a_combatant_and_a_target_linearly_by_distance(float share, float expected)
     {
         using var host = new HeadlessHost();
         var blast = new Vector3(0f, 1f, 0f);

@@ -38,7 +38,7 @@ public class SceneServicesTests
     }
 
     [Fact]
-    public void ASceneLoadAndAFreshWorldDropWhatTheLastSceneInstalled()
+    public void A_scene_load_and_a_fresh_world_drop_what_the_last_scene_installed()
     {
         using (var host = new HeadlessHost())
         {
@@ -53,7 +53,7 @@ public class SceneServicesTests
     }
 
     [Fact]
-    public void TheGameplaySceneInstallsTheGamesRulesAndItsControllerAnswersTheAgents()
+    public void The_gameplay_scene_installs_the_games_rules_and_its_controller_answers_the_agents()
     {
         using var host = new HeadlessHost();
         GameplayLaunch.Prepare(0, ModeIndex.Assault, 1);

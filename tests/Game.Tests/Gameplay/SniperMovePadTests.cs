@@ -11,6 +11,6 @@ public class SniperMovePadTests
     [InlineData(GameModes.Sniper, LevelType.Reward, 5, true)]
     [InlineData(GameModes.Sniper, null, 1, false)] // no level record
     [InlineData(GameModes.Assault, LevelType.Reward, 20, false)]
-    public void LateAndRewardSniperLevelsGiveTheMovePadBack(GameModes mode, LevelType? type, int level, bool back) =>
+    public void Late_and_reward_sniper_levels_give_the_move_pad_back(GameModes mode, LevelType? type, int level, bool back) =>
         Assert.Equal(back, SniperMovePad.GivenBack(mode, type, level));
 }

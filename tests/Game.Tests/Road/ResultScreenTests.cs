@@ -60,7 +60,7 @@ public class ResultScreenTests
     [Theory]
     [InlineData(5, 2, 150)]
     [InlineData(0, 0, 200)]
-    public void AWonMissionPaysItsRowsFillsTheBankAndAwardsTheLevelsPerkPoints(int kills, int heads, int time)
+    public void A_won_mission_pays_its_rows_fills_the_bank_and_awards_the_levels_perk_points(int kills, int heads, int time)
     {
         using var host = new HeadlessHost();
         var m = Screen(levelPP: 30);
@@ -88,7 +88,7 @@ public class ResultScreenTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 1)]
-    public void ALostMissionPaysTheFailureTotalAndAwardsNothingElse(int kills, int heads)
+    public void A_lost_mission_pays_the_failure_total_and_awards_nothing_else(int kills, int heads)
     {
         using var host = new HeadlessHost();
         var m = Screen(levelPP: 30, minimumReward: 150);
@@ -106,7 +106,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void TheDoubleRewardPaysOnceAndOnlyForAVideoWatchedToTheEnd()
+    public void The_double_reward_pays_once_and_only_for_a_video_watched_to_the_end()
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -134,7 +134,7 @@ public class ResultScreenTests
     [InlineData(990, 30, 1000, true)]
     [InlineData(770, 30, 800, true)]
     [InlineData(769, 30, 799, false)]
-    public void TheBankStopsAtItsCapacityAndOffersTheBreakFromEightyPercent(int stored, int award, int expected, bool canBreak)
+    public void The_bank_stops_at_its_capacity_and_offers_the_break_from_eighty_percent(int stored, int award, int expected, bool canBreak)
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -147,7 +147,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void BreakingTheBankPaysItOutAwardsPerkPointsAndHidesTheButton()
+    public void Breaking_the_bank_pays_it_out_awards_perk_points_and_hides_the_button()
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -170,7 +170,7 @@ public class ResultScreenTests
     [InlineData(WeaponType.pistol, 8)]
     [InlineData(WeaponType.heavy, 8)]
     [InlineData(WeaponType.none, 8)]
-    public void ARewardBoxBreaksAfterTheHitsItsWeaponClassNeeds(WeaponType weapon, int hits)
+    public void A_reward_box_breaks_after_the_hits_its_weapon_class_needs(WeaponType weapon, int hits)
     {
         using var host = new HeadlessHost();
         var o = new SceneObject("Reward Box");

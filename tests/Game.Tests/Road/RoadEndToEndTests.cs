@@ -59,7 +59,7 @@ public class RoadEndToEndTests
     }
 
     [Fact]
-    public void AMissionIsWonPaidAndRememberedAcrossARestartThenASecondOneIsLost()
+    public void A_mission_is_won_paid_and_remembered_across_a_restart_then_a_second_one_is_lost()
     {
         var folder = Directory.CreateTempSubdirectory("road-");
         var path = Path.Combine(folder.FullName, ProfileLocation.FileName);
