@@ -83,6 +83,24 @@ public class NPCAttackTests
     }
 
     [Fact]
+    public void Every_knife_blow_lands_after_its_own_delay()
+    {
+        using var host = new HeadlessHost();
+        var s = Build(host, companion: false, knife: true);
+
+        for (int blow = 1; blow <= 3; blow++)
+        {
+            Assert.True(s.Gun.Fire());
+            host.RunFor(NPCAttack.KnifeHitDelay - 0.1f);
+            Assert.Equal(100f - 7f * (blow - 1), s.Player.hitPoints);
+            host.RunFor(0.15f);
+            Assert.Equal(100f - 7f * blow, s.Player.hitPoints);
+            host.RunFor(0.5f); // past the knife's own rate before the next swing
+        }
+        Assert.Equal(3, s.Markers.Count);
+    }
+
+    [Fact]
     public void A_combatants_gun_has_its_own_clip_reload_and_rate()
     {
         using var host = new HeadlessHost();
