@@ -92,6 +92,7 @@ public static class AiFightBench
         host.Build(_ =>
         {
             EngineBenchMap.Build(new Random(7), 300);
+            CombatRules.Current = GameCombatRules.Instance;
             new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
             Onlooker.Place(new Vector3(-72f, 0f, -72f));
             var parent = new SceneObject("Templates");

@@ -94,7 +94,7 @@ public static class AppOptionsParser
                     break;
                 case "--mode":
                     if (!TakeInt(args, ref i, a, 0, out int mode, out error)) return null;
-                    if (mode >= ModeNames.ByIndex.Length) { error = $"--mode needs a mode from 0 to {ModeNames.ByIndex.Length - 1}, not '{mode}'"; return null; }
+                    if (!ModeIndex.IsValid(mode)) { error = $"--mode needs a mode from 0 to {ModeIndex.Count - 1}, not '{mode}'"; return null; }
                     o = o with { Mode = mode };
                     break;
                 case "--level":

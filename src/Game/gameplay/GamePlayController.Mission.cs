@@ -1,12 +1,14 @@
 using System.Collections;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Menu;
 
 namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    [Runtime] public IMissionResultScreen? scrnMissionComplete;
+
     /// <summary>Seconds the result screen of a failed mission reports as time.</summary>
     public const int FailedMissionTime = 10;
 
@@ -83,7 +85,7 @@ public partial class GamePlayController
     private void LoadThroughLoadingScreen(string sceneName)
     {
         if (scrnLoading != null) scrnLoading.SetActive(true);
-        var loading = scrnLoading != null ? scrnLoading.GetComponent<UILoading>() : null;
+        var loading = scrnLoading != null ? scrnLoading.GetComponent<ILoadingScreen>() : null;
         if (loading != null) loading.Init(sceneName);
         else Scenes.Load(sceneName);
     }

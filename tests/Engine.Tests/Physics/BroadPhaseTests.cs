@@ -84,7 +84,7 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void MovingCollidersAnswerQueriesAsAScanOfEveryColliderWould()
+    public void Moving_colliders_answer_queries_as_a_scan_of_every_collider_would()
     {
         using var host = new HeadlessHost(seed: 3);
         var random = new Random(3);
@@ -122,7 +122,7 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void TriggersMeetMovingAndRestingPartnersButNotEachOther()
+    public void Triggers_meet_moving_and_resting_partners_but_not_each_other()
     {
         using var host = new HeadlessHost();
         Recorder Ears(Collider c) => c.SceneObject.AddComponent<Recorder>();

@@ -20,7 +20,7 @@ public class TreeTests
     }
 
     [Fact]
-    public void TreeAnswersEqualBruteForceOnARandomMap()
+    public void Tree_answers_equal_brute_force_on_a_random_map()
     {
         using var host = new HeadlessHost(seed: 7);
         var random = new Random(7);

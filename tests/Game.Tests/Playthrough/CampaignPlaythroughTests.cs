@@ -21,7 +21,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
     [InlineData(2, 1, false)]
     [InlineData(0, 6, true)]
     [InlineData(2, 12, true)]
-    public void AScriptedPlayerClearsAssaultLevels(int episode, int level, bool steadyHand)
+    public void A_scripted_player_clears_assault_levels(int episode, int level, bool steadyHand)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -62,7 +62,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void APlayerStandingStillInTheOpenIsKilled()
+    public void A_player_standing_still_in_the_open_is_killed()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

@@ -3,7 +3,6 @@ using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -135,21 +134,15 @@ public class NPCAttack : Behaviour
             return;
         }
 
-        var part = obj.GetComponent<LocationDamage>();
-        if (part != null)
+        var target = HitResolver.Resolve(hit.Collider);
+        if (target.Flesh)
         {
-            part.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
+            var shot = DamageInfo.Of(damage, dir, Transform.Position, Transform, isPlayer: false, isExplosion: false, hit.Rigidbody, force);
+            HitResolver.Damage(target, ref shot);
             ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
             return;
         }
-        var body = obj.GetComponentInParent<CharacterDamage>();
-        if (body != null)
-        {
-            body.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
-            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
-            return;
-        }
-        obj.GetComponent<IShotTarget>()?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
+        target.Target?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
         ShotEffects.Current.Impact(hit.Point, hit.Normal, false);
     }
 
