@@ -1,3 +1,5 @@
+using FrontlineStrike.Game.Data;
+
 namespace FrontlineStrike.Game.Gameplay;
 
 /// <summary>One mission or match of this run, as the run report lists it.</summary>
