@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Combatants;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Audio;
@@ -65,6 +66,8 @@ public static class GameplayScenes
         c.gatlingEnemies = combatants.gatlingEnemies;
         c.bosses = combatants.bosses;
         c.playerCompanions = combatants.playerCompanions;
+        c.shooterController = HumanoidController.Shared;
+        c.gatlingAnimator = HumanoidController.Heavy;
         c.itemLevelReward = GameplayTemplates.RewardBox(templates);
         c.lootBox = GameplayTemplates.LootBox(templates);
         c.deathReward = DropPickupTemplate.Build(templates);
