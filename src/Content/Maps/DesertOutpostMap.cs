@@ -84,6 +84,7 @@ internal static class DesertOutpostMap
             triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-48f, 22f, -66f), new Vector3(0f, 0f, 0f)),
             Atmosphere = Atmosphere,
+            Windy = true,
             PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, 2f * Half),
         };

@@ -34,6 +34,9 @@ public sealed class MapPoints
 
     public required MapAtmosphere Atmosphere { get; init; }
 
+    /// <summary>An open map under the sky: the wind is heard over it.</summary>
+    public bool Windy { get; init; }
+
     /// <summary>Renderers the map is drawn with (nearly all static, batched by material).</summary>
     public int PartCount { get; init; }
     /// <summary>Map size on the ground, X by Z, in metres.</summary>

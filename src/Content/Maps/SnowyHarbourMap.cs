@@ -86,6 +86,7 @@ internal static class SnowyHarbourMap
             triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(58f, 20f, 62f), new Vector3(-5f, 0f, -10f)),
             Atmosphere = Atmosphere,
+            Windy = true,
             PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, Half + 52f),
         };

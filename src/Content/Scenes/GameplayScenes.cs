@@ -45,6 +45,7 @@ public static class GameplayScenes
 
         new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
         var rig = GameplayPlayer.Build(map, map.genericLevelStartPoints[0]);
+        if (map.Windy) Wind(rig.Camera.Transform);
 
         var spawnerObj = new SceneObject("Enemy Spawner");
         var spawner = spawnerObj.AddComponent<EnemySpawner>();
@@ -83,6 +84,10 @@ public static class GameplayScenes
         c.sfx_Pickup = bank.Pickup;
         c.enemyDeathSound = bank.DeathCries;
         c.enemyDown = bank.EnemyDown;
+        c.sfx_Victory = bank.Victory;
+        c.sfx_Defeat = bank.Defeat;
+        c.sfx_MedicalKit = bank.MedicalKit;
+        c.sfx_CountdownBeep = bank.CountdownBeep;
 
         var hud = GameplayHud.Build(c, rig.Input);
         c.gameModes = ModeCatalogue.Create(new ModeCatalogue.HudGroups
@@ -90,6 +95,26 @@ public static class GameplayScenes
             campaign = hud.campaignHud, team = hud.teamHud, teams = hud.teamsHud, movePad = hud.movePad, zoom = hud.zoomButton,
         }, map, EscapePoints(map));
     }
+
+    /// <summary>
+    /// The wind over an open map, riding on the ears: heard evenly wherever the player goes. It is
+    /// a 3D source sitting on the listener (full volume, no pan) so that it holds while the game is paused.
+    /// </summary>
+    private static void Wind(Transform ears)
+    {
+        var wind = new SceneObject("Wind", ears);
+        wind.AddComponent<AudioSource>(s =>
+        {
+            s.clip = SoundBank.Shared.WindAmbience;
+            s.loop = true;
+            s.volume = WindVolume;
+            s.spatialBlend = 1f;
+            s.dopplerLevel = 0f;
+            s.playOnAwake = true;
+        });
+    }
+
+    public const float WindVolume = 0.3f;
 
     /// <summary>Metres across the exit the volume covers, its height, and its depth from the gate into the map.</summary>
     private static readonly Vector3 EscapeVolume = new(6f, 2.6f, 5.4f);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
@@ -16,6 +18,7 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
     public const int TracerCount = 32;
     public const int FlashCount = 4;
     public const int FireballCount = 3;
+    public const int ImpactVoices = 6;
 
     public float tracerLife = 0.06f;
     public float tracerWidth = 0.025f;
@@ -24,6 +27,11 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
     public float fireballLife = 0.3f;
 
     [Runtime] public ShotEffectLooks looks = ShotEffectLooks.Default;
+    /// <summary>Rounds striking stone, metal or wood; one is drawn per audible hit.</summary>
+    public AudioClip[] hardImpactSnds = [];
+    public float impactVolume = 0.55f;
+    /// <summary>Seconds between two impact sounds: a minigun's spray is a rattle, not a wall of noise.</summary>
+    public float impactSoundGap = 0.045f;
 
     private static readonly Vector3 Parked = new(0f, -10000f, 0f);
     private static Mesh? flashMesh, fireballMesh;
@@ -37,14 +45,20 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
     private readonly float[] fireballBorn = new float[FireballCount];
     private readonly float[] fireballSize = new float[FireballCount];
     private ParticleSystem muzzleSparks = null!, dust = null!, sparks = null!, blood = null!, fire = null!, smoke = null!, debris = null!;
-    private int nextTracer, nextFlash, nextFireball;
+    private readonly AudioSource[] impactVoices = new AudioSource[ImpactVoices];
+    private float lastImpactSound = float.NegativeInfinity;
+    private int nextTracer, nextFlash, nextFireball, nextImpactVoice;
     private bool built;
 
     /// <summary>Makes the effects object in the current scene and installs it as the shots' effects.</summary>
     public static PooledShotEffects Install(ShotEffectLooks? looks = null)
     {
         var obj = new SceneObject("Shot Effects");
-        return obj.AddComponent<PooledShotEffects>(e => { if (looks is not null) e.looks = looks; });
+        return obj.AddComponent<PooledShotEffects>(e =>
+        {
+            if (looks is not null) e.looks = looks;
+            e.hardImpactSnds = SoundBank.Shared.ImpactsHard;
+        });
     }
 
     /// <summary>Live tracers (drawn this frame).</summary>
@@ -106,6 +120,18 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
             fireballs[i] = ball.Transform;
             fireballBorn[i] = float.NegativeInfinity;
         }
+        for (int i = 0; i < ImpactVoices; i++)
+        {
+            impactVoices[i] = new SceneObject("Impact Sound", Transform).AddComponent<AudioSource>(s =>
+            {
+                s.spatialBlend = 1f;
+                s.rolloffMode = AudioRolloffMode.Linear;
+                s.minDistance = 2f;
+                s.maxDistance = 40f;
+                s.dopplerLevel = 0f;
+            });
+            impactVoices[i].Transform.Position = Parked;
+        }
         muzzleSparks = Particles("Muzzle Sparks", looks.MuzzleSparks);
         dust = Particles("Impact Dust", looks.Dust);
         sparks = Particles("Impact Sparks", looks.Sparks);
@@ -155,6 +181,20 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         }
         Burst(dust, point, normal, 6);
         Burst(sparks, point, normal, 4);
+        ImpactSound(point);
+    }
+
+    /// <summary>A round striking something hard, heard where it struck.</summary>
+    private void ImpactSound(Vector3 point)
+    {
+        if (hardImpactSnds.Length == 0 || Clock.Time < lastImpactSound + impactSoundGap) return;
+        lastImpactSound = Clock.Time;
+        var voice = impactVoices[nextImpactVoice];
+        nextImpactVoice = (nextImpactVoice + 1) % ImpactVoices;
+        if (voice == null) return;
+        voice.Transform.Position = point;
+        voice.pitch = Rand.Range(0.9f, 1.12f);
+        voice.PlayOneShot(hardImpactSnds[Rand.Range(0, hardImpactSnds.Length)], impactVolume);
     }
 
     public void Explosion(Vector3 point, float radius)
