@@ -192,6 +192,8 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         var voice = impactVoices[nextImpactVoice];
         nextImpactVoice = (nextImpactVoice + 1) % ImpactVoices;
         if (voice == null) return;
+        // The oldest voice's tail is cut rather than carried off to the new spot; it also keeps the voices in play bounded.
+        voice.Stop();
         voice.Transform.Position = point;
         voice.pitch = Rand.Range(0.9f, 1.12f);
         voice.PlayOneShot(hardImpactSnds[Rand.Range(0, hardImpactSnds.Length)], impactVolume);
