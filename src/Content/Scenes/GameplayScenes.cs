@@ -62,7 +62,7 @@ public static class GameplayScenes
         var c = controllerObj.AddComponent<GamePlayController>();
         c.player = rig.Root;
         c.enemySpawner = spawner;
-        var combatants = CombatantRoster.Build(templates);
+        var combatants = CombatantRoster.Build(templates, map.EnemyDress);
         c.enemies = combatants.enemies;
         c.gatlingEnemies = combatants.gatlingEnemies;
         c.bosses = combatants.bosses;
