@@ -92,6 +92,23 @@ public sealed class GameSoundTests : IDisposable
     }
 
     [Fact]
+    public void Breaking_the_bank_on_the_main_screen_sounds_the_level_it_gains()
+    {
+        Road.RoadFixture.OpenMenu(host, () =>
+        {
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameTreasureBankKey, 900);
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gamePlayerPerksPoints, 0);
+        });
+        var main = Component.FindObjectOfType<Game.Menu.UIMain>()!;
+        int level = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel);
+
+        InputScript.Tap(host, main.treasureBank.btn_BreakTreasureBank!);
+
+        Assert.Equal(level + 1, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel));
+        Assert.Equal(1, Started(Bank.LevelUp));
+    }
+
+    [Fact]
     public void A_lost_mission_plays_the_defeat_stinger_and_no_level_up()
     {
         Mission();
