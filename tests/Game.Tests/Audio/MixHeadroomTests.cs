@@ -6,7 +6,7 @@ using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Tests.Audio;
 
-public class MixHeadroomTests
+public class MixHeadroomTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>
     /// The output stage offline: the minigun firing at its cadence with every voice the device
@@ -46,6 +46,7 @@ public class MixHeadroomTests
 
         MasterBus.CreateLimiter(rate).Process(mix, 2);
         float limited = mix.Max(MathF.Abs);
+        output.WriteLine($"peak {raw:F2} into the limiter, {limited:F3} out of it");
         Assert.True(limited <= MasterBus.Ceiling + 1e-6f, $"peak {limited}");
     }
 
