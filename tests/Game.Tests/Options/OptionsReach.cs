@@ -39,11 +39,11 @@ internal static class OptionsReach
         return Page();
     }
 
-    /// <summary>An assault mission, paused with the back key, and the page from the pause card's button.</summary>
-    public static (GamePlayController Mission, OptionsPage Page) FromPauseCard(HeadlessHost host)
+    /// <summary>A first-level mission (assault unless told), paused with the back key, and the page from the pause card's button.</summary>
+    public static (GamePlayController Mission, OptionsPage Page) FromPauseCard(HeadlessHost host, int mode = 1)
     {
         ContentScenes.RegisterAll();
-        GameplayLaunch.Start(0, 1, 1);
+        GameplayLaunch.Start(0, mode, 1);
         host.Frames(3);
         var c = GamePlayController.Instance!;
         Press(host, Key.Escape);
