@@ -157,6 +157,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
 
     public void RunEnded(bool reachedLimit)
     {
+        if (IsOpen) ReadBounds();
         // Stopped early (closed or quit): draw the final state once more for the picture.
         if (!reachedLimit && FinalPicture is not null && IsOpen) DrawOnly(FinalPicture);
     }

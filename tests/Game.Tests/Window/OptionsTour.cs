@@ -52,6 +52,11 @@ internal sealed class OptionsTour : Tour
         Shot("settings");
         Tap(host, Nav(UIScreenType.Settings, UIScreenType.Options)); Settle();
         Tabs("menu");
+        // A pad plugged in: the focus frame on the page.
+        PlugPad(host);
+        Tap(host, Component.FindObjectsOfType<OptionsPage>().First(p => p.SceneObject.ActiveInHierarchy).btn_Tabs[0]); Run(10);
+        Press(host, Key.PadRight); Press(host, Key.PadRight); Press(host, Key.PadDown); Run(10);
+        Shot("menu-options-pad-focus");
     }
 
     private void InMission()
