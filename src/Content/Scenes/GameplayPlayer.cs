@@ -1,6 +1,7 @@
 using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Maps;
+using FrontlineStrike.Content.Options;
 using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -27,6 +28,7 @@ public static class GameplayPlayer
         // The game hands weapons out by mode and ownership, so none is carried from the start.
         var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: false);
         PlayerSoldier.Build(rig, weapons);
+        PlayerOptions.Apply(rig);
         return rig;
     }
 }
