@@ -176,6 +176,7 @@ public sealed class GameSoundTests : IDisposable
     [Fact]
     public void A_round_into_the_range_floor_rings_out_where_it_struck()
     {
+        GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey); // sound on, as for any player
         RangeScene.Register();
         host.Load(RangeScene.Name);
         host.Frames(2);
