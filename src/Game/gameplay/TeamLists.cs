@@ -43,7 +43,7 @@ public static class TeamLists
         for (int i = 0; i < team.Count; i++)
         {
             if (team[i] != null) { team[i].name ??= ""; continue; }
-            team[i] = new TDMMemberStats { name = "Soldier " + NumberText.Of(i + 1) };
+            team[i] = i == 0 && label == "A" ? PlayerRecord() : new TDMMemberStats { name = "Soldier " + NumberText.Of(i + 1) };
             faults.Add("team " + label + " entry " + NumberText.Of(i) + " was empty");
         }
     }

@@ -22,8 +22,10 @@ public class WorldNameTag : Behaviour
     public float height = 2.25f;
     /// <summary>Shown only while nothing solid stands between the camera and the soldier.</summary>
     public bool needsSight;
-    /// <summary>Farther than this the tag is not shown, metres.</summary>
-    public float maxDistance = 70f;
+    /// <summary>Farther than this the tag is not shown, metres (an opponent's from <see cref="sightDistance"/>).</summary>
+    public float maxDistance = 60f;
+    /// <summary>Farthest an opponent's tag shows: beyond, the crowd of far tags would hide the fight.</summary>
+    public float sightDistance = 35f;
     /// <summary>The part that shows; the object itself stays active while the tag is in use.</summary>
     public SceneObject? plate;
 
@@ -53,7 +55,8 @@ public class WorldNameTag : Behaviour
         bool alive = health == null || health.hitPoints > 0f;
         var head = follow.Position + new Vector3(0f, height, 0f);
         var v = cam != null ? cam.WorldToViewportPoint(head) : new Vector3(0f, 0f, -1f);
-        bool show = alive && cam != null && v.Z > 0f && v.Z < maxDistance && follow.SceneObject.ActiveInHierarchy;
+        float reach = needsSight ? MathF.Min(maxDistance, sightDistance) : maxDistance;
+        bool show = alive && cam != null && v.Z > 0f && v.Z < reach && follow.SceneObject.ActiveInHierarchy;
         if (show && needsSight)
         {
             if (Clock.Time >= nextSight)
@@ -69,5 +72,8 @@ public class WorldNameTag : Behaviour
         var own = SceneObject.GetComponent<RectTransform>();
         var size = own is not null && own.Size != Vector2.Zero ? own.Size : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         rect.anchoredPosition = new Vector2(v.X * size.X, v.Y * size.Y);
+        // Nearer soldiers carry larger tags, so a crowd far off reads as far off.
+        float scale = Math.Clamp(1.1f - v.Z / 60f, 0.6f, 1f);
+        rect.localScale = new Vector3(scale, scale, 1f);
     }
 }
