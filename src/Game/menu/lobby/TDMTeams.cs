@@ -42,11 +42,11 @@ public class TDMTeams : Behaviour
     [Runtime] public int[] checkForTeamA = [];
     [Runtime] public int[] checkForTeamB = [];
     [Runtime] public List<TDMMemberStats> teamAData = new(), teamBData = new();
+    /// <summary>Seconds the countdown line shows now.</summary>
+    [Runtime] public int secondsLeft;
 
     private static readonly WaitSeconds oneSecond = new(1f);
     private bool setUp;
-    // The countdown length as configured; every assembly starts from it.
-    private int countdownLength;
     private bool starting;
 
     /// <summary>True while an assembly or its countdown runs.</summary>
@@ -65,7 +65,6 @@ public class TDMTeams : Behaviour
     {
         if (setUp) return;
         setUp = true;
-        countdownLength = timer;
         checkForTeamA = new int[playerTeam.members.Length];
         CreateBotTeamStats();
         HideTiles();
@@ -84,7 +83,8 @@ public class TDMTeams : Behaviour
     /// <summary>
     /// Starts an assembly: both teams fill side by side and the countdown starts after the
     /// fifth member of the player's team. Each assembly starts from empty teams and the full
-    /// countdown (the lists of an assembly called off are left to whoever holds them).
+    /// countdown of <see cref="timer"/> seconds (the lists of an assembly called off are left to
+    /// whoever holds them).
     /// </summary>
     public void Init()
     {
@@ -94,7 +94,7 @@ public class TDMTeams : Behaviour
         Assembling = true;
         teamAData = new List<TDMMemberStats>();
         teamBData = new List<TDMMemberStats>();
-        timer = countdownLength;
+        secondsLeft = timer;
         checkForTeamB = new int[availableOpenentTeam.members.Length];
         HideTiles();
         StartSequence(AssigningTeamA(), nameof(AssigningTeamA));
@@ -164,12 +164,12 @@ public class TDMTeams : Behaviour
         yield return oneSecond;
         while (true)
         {
-            if (timer <= 0)
+            if (secondsLeft <= 0)
             {
                 OnStart();
                 yield break;
             }
-            timer--;
+            secondsLeft--;
             ShowCountdown();
             yield return oneSecond;
         }
@@ -182,7 +182,7 @@ public class TDMTeams : Behaviour
     {
         if (txt_Dtails != null)
         {
-            txt_Dtails.text = CountdownText(timer);
+            txt_Dtails.text = CountdownText(secondsLeft);
             txt_Dtails.SceneObject.SetActive(true);
         }
         if (sfx_Beep != null && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSoundKey) == 1) sfx_Beep.Play();
