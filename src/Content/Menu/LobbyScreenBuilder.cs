@@ -69,7 +69,7 @@ public static class LobbyScreenBuilder
             .At(0.5f, 1, 0, -12, ColumnWidth - 24, 56);
         Label(bar, title, MenuTheme.BodySize, color, TextAnchor.MiddleLeft, bold: true).At(0, 0.5f, 16, 0, 190, 40);
         var faces = new UITeamMember[Seats];
-        for (int i = 0; i < Seats; i++) faces[i] = Face(bar, ColumnWidth - 24 - 16 - (Seats - 1 - i) * 46 - 20);
+        for (int i = 0; i < Seats; i++) faces[i] = Face(bar, ColumnWidth - 24 - 12 - (Seats - i) * 46);
 
         var seats = new MemberItem[Seats];
         for (int i = 0; i < Seats; i++)
