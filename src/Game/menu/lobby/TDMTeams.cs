@@ -59,8 +59,8 @@ public class TDMTeams : Behaviour
         if (screen != null) screen.OnHide += () => { if (!starting) Cancel(); };
     }
 
-    protected override void OnFirstFrame() => SetUp();
-
+    // The set-up waits for the first assembly: a menu visit without a team match draws nothing
+    // from the scene's random numbers for it.
     private void SetUp()
     {
         if (setUp) return;
