@@ -69,6 +69,12 @@ public static class GameplayScenes
         c.playerCompanions = combatants.playerCompanions;
         c.shooterController = HumanoidController.Shared;
         c.gatlingAnimator = HumanoidController.Heavy;
+        // Team B fights with guns: the knifer and the dog stay in the campaign.
+        c.teamEnemies = combatants.enemies.Where(e => e.GetComponent<NPCAttack>() is { isKnife: false }).ToArray();
+        c.tdm_MatchTime = 180f;
+        c.waitTime = 5f;
+        c.teams_RoundTime = 120f;
+        c.totalTeamsRound = 3;
         c.itemLevelReward = GameplayTemplates.RewardBox(templates);
         c.lootBox = GameplayTemplates.LootBox(templates);
         c.deathReward = DropPickupTemplate.Build(templates);
@@ -87,7 +93,7 @@ public static class GameplayScenes
         c.sfx_Victory = bank.Victory;
         c.sfx_Defeat = bank.Defeat;
         c.sfx_MedicalKit = bank.MedicalKit;
-        c.sfx_CountdownBeep = bank.CountdownBeep;
+        c.sfx_Countdown = bank.CountdownBeep;
 
         var hud = GameplayHud.Build(c, rig.Input);
         c.gameModes = ModeCatalogue.Create(new ModeCatalogue.HudGroups

@@ -118,11 +118,11 @@ public sealed class GameSoundTests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_beep_is_there_for_the_team_matches_to_play()
+    public void The_teams_up_countdown_beeps_once_a_second_before_the_round()
     {
-        var c = Mission(mode: ModeIndex.TeamDeathmatch);
-        c.PlayCountdownBeep();
-        Assert.Equal(1, Started(Bank.CountdownBeep));
+        Mission(mode: ModeIndex.TeamsUp);
+        host.RunFor(4f);
+        Assert.Equal(5, Started(Bank.CountdownBeep));
     }
 
     [Theory]
