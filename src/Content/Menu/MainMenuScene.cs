@@ -60,6 +60,7 @@ public static class MainMenuScene
         var modes = ModeSelectionScreenBuilder.Build(root);
         EpisodeSelectionScreenBuilder.Build(root, modes);
         PlaceholderScreens.Build(root, ctx);
+        StoreScreens.Build(root, ctx, view, modes);
 
         var fader = UIBuilder.Backdrop(root, "Fader");
         fader.SceneObject.SetActive(false);

@@ -14,13 +14,6 @@ public static class PlaceholderScreens
 {
     public static void Build(RectTransform root, MenuBuildContext ctx)
     {
-        var store = Card(root, UIScreenType.WeaponSelection, "WEAPON STORE", Icons.Cart,
-            "Buying and equipping weapons opens with the store update.\nHere is a look at what is coming.", showcase: true);
-        Showcase(store, ctx.Controller.gameWeapons);
-
-        Card(root, UIScreenType.CampanionSelection, "SQUAD", Icons.Team,
-            "Companions who fight at your side are still in training.\nThe squad store opens with a later update.");
-
         var opponents = Card(root, UIScreenType.OpenentSelection, "CHOOSE OPPONENTS", Icons.Skull,
             "Team matches against computer squads are coming.\nYou will pick your opponents here.");
         Link(opponents, "TEAM LOBBY", UIScreenType.TDMTeams, 0);
@@ -30,7 +23,7 @@ public static class PlaceholderScreens
     }
 
     private static (UIScreen screen, Image card) Card(RectTransform root, UIScreenType id, string title, Sprite icon, string text,
-        bool showcase = false, RandomBgImages? lobbyBackground = null)
+        RandomBgImages? lobbyBackground = null)
     {
         var screen = Screen(root, id);
         if (lobbyBackground != null)
@@ -39,7 +32,7 @@ public static class PlaceholderScreens
             lobbyBackground.teamsBG.rectTransform.Stretch();
         }
         Header(screen, title);
-        float h = showcase ? 540 : 400;
+        const float h = 400;
         var card = Panel(screen, "Card", new Vector2(820, h)).At(0.5f, 0.5f, 0, -40, 820, h);
         var ic = UIBuilder.Image(card, "Icon", MenuTheme.Accent, icon, new Vector2(84, 84)).At(0.5f, 1, 0, -30, 84, 84);
         ic.preserveAspect = true;
@@ -52,28 +45,5 @@ public static class PlaceholderScreens
     {
         var b = Button(at.card, label, ButtonStyle.Primary, new Vector2(300, MenuTheme.ButtonHeight)).At(0.5f, 0, x, 36, 300, MenuTheme.ButtonHeight);
         at.screen.ButtonToScreenList.Add(new NavigationPair { button = b, screen = target });
-    }
-
-    // One weapon at a time slides past in a window, driven by the moveable panel.
-    private static void Showcase((UIScreen screen, Image card) at, Weapon[] weapons)
-    {
-        var window = UIBuilder.RoundedImage(at.card, "Showcase", MenuTheme.Track, 12, new Vector2(520, 250)).At(0.5f, 0, 0, 30, 520, 250);
-        window.SceneObject.AddComponent<Mask>();
-        var strip = UIBuilder.Object("Strip", window);
-        strip.anchorMin = strip.anchorMax = strip.pivot = new Vector2(0, 0.5f);
-        strip.sizeDelta = new Vector2(520 * weapons.Length, 250);
-        var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.childForceExpandHeight = true;
-        for (int i = 0; i < weapons.Length; i++)
-        {
-            var slot = UIBuilder.Object(weapons[i].WeaponName, strip);
-            UIBuilder.Prefer(slot, 520, 250);
-            var pic = UIBuilder.Image(slot, "Picture", Color.White, weapons[i].spr_Weapon).At(0.5f, 1, 0, -16, 440, 192);
-            pic.preserveAspect = true;
-            Label(slot, weapons[i].WeaponName.Trim(), MenuTheme.BodySize, MenuTheme.Text, bold: true, name: "Name").At(0.5f, 0, 0, 12, 480, 34);
-        }
-        var mover = strip.SceneObject.AddComponent<UIMoveablePanel>();
-        mover.axis = MovingAxis.x;
-        mover.speed = 0.25f;
     }
 }
