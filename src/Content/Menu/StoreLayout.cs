@@ -61,10 +61,11 @@ internal static class StoreLayout
     {
         var pad = UIBuilder.Image(screen, "Turntable", Color.Clear);
         float left = MenuTheme.Margin + ListWidth + MenuTheme.Gap, right = MenuTheme.Margin + DetailWidth + MenuTheme.Gap;
-        pad.rectTransform.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(left, MenuTheme.Margin + NextHeight + MenuTheme.Gap), new Vector2(-right, -Top));
+        float foot = MenuTheme.Margin + NextHeight + 8;
+        pad.rectTransform.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(left, foot + 28), new Vector2(-right, -Top));
         area = pad.rectTransform;
         var hint = Label(screen, "Drag to turn", MenuTheme.SmallSize, MenuTheme.TextMuted, name: "Turn Hint");
-        hint.rectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0), new Vector2(left, MenuTheme.Margin + NextHeight + MenuTheme.Gap - 30), new Vector2(-right, MenuTheme.Margin + NextHeight + MenuTheme.Gap));
+        hint.rectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0), new Vector2(left, foot), new Vector2(-right, foot + 28));
         hint.raycastTarget = false;
         return pad.SceneObject.AddComponent<MyRotationTouchpad>();
     }

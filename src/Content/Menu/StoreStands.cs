@@ -55,7 +55,7 @@ public static class StoreStands
         float across = MathF.Max(MathF.Sqrt(size.X * size.X + size.Z * size.Z), SmallestAcross);
         float k = 1f / across;
         float height = size.Y * k;
-        var (root, lift) = Turntable(stand, model.Label, new Vector2(1f, height + PlinthGap + PlinthHeight), 0.9f);
+        var (root, lift) = Turntable(stand, model.Label, new Vector2(1f, height + PlinthGap + PlinthHeight), 0.62f);
         var holder = new SceneObject("Model", root.Transform);
         holder.Transform.LocalRotation = Rotation.Euler(0f, 90f, 0f);
         var obj = WeaponModels.BuildWorldModel(key, holder.Transform, k);
@@ -99,7 +99,7 @@ public static class StoreStands
         plinth.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = MeshFactory.Cylinder(0.5f, 1f, 48);
-            r.material = new Material(new Color(0.2f, 0.22f, 0.25f)) { name = "Store Plinth" };
+            r.material = new Material(new Color(0.3f, 0.32f, 0.35f)) { name = "Store Plinth" };
         });
         // A lit band round the plinth's edge.
         var rim = new SceneObject("Rim", root.Transform);
