@@ -14,7 +14,7 @@ public static class WeaponTable
         GameWeapons.pistol_M1911 => Gun(FireMode.Single, 0.18f, 26f, 7, 70, 1.5f, 1.2f, 80f, kick: 2.2f),
 
         GameWeapons.sniper_Barrett_M82 => Scoped(Gun(FireMode.Single, 0.9f, 150f, 10, 30, 3.2f, 2.5f, 600f, kick: 7f, force: 12f), 18f),
-        GameWeapons.sniper_Blaser_R93 => Scoped(Gun(FireMode.Single, 1.2f, 170f, 5, 30, 2.8f, 2.5f, 500f, kick: 6f, force: 9f), 22f),
+        GameWeapons.sniper_Blaser_R93 => Scoped(Gun(FireMode.Single, 1.2f, 180f, 5, 30, 2.8f, 2.5f, 500f, kick: 6f, force: 9f), 22f),
         GameWeapons.sniper_MacMillan_TAC50 => Scoped(Gun(FireMode.Single, 1.4f, 240f, 5, 25, 3.5f, 2.5f, 700f, kick: 8f, force: 14f), 15f),
 
         GameWeapons.assault_Carbine => Gun(FireMode.Automatic, 0.11f, 22f, 30, 180, 2.1f, 1.4f, 180f, kick: 0.65f),
