@@ -18,6 +18,17 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
     public PlayerWeapons? Weapons => P?.playerWeaponsComponent ?? GetComponentInChildren<PlayerWeapons>(true);
     public SceneObject? FadeTemplate => P?.fadeTemplate;
 
+    public Transform Body => P?.playerBody != null ? P.playerBody.Transform : Transform;
+
+    public void Revive(Transform spot)
+    {
+        var p = P;
+        if (p == null) { Transform.Position = spot.Position; return; }
+        float yaw = spot.Rotation.ToEuler().Y;
+        float lift = p.playerBody != null ? p.playerBody.standingHeight * 0.5f : 0f;
+        p.Revive(spot.Position + new Vector3(0f, lift, 0f), yaw);
+    }
+
     public void EnableLook()
     {
         if (P?.mouseLook != null) P.mouseLook.Enabled = true;
@@ -54,7 +65,7 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
         if (input == null || controller == null || CursorPolicy.MenuShowing) return;
         input.Refresh();
         // Device keys only: the scope button's own virtual press must not toggle it straight back.
-        if (input.Bindings.Pressed(InputAction.Zoom, CursorPolicy.GameplayHasMouse)) controller.ZoomToggle();
+        if (input.Bindings.Pressed(InputAction.Zoom, CursorPolicy.GameplayHasMouse) || GamepadLayout.Pressed(InputAction.Zoom)) controller.ZoomToggle();
         else if (controller.isZoomed && input.reloadPress) controller.ZoomToggle();
     }
 
@@ -65,6 +76,7 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
         if (P == null || c == null) return;
         controller = c;
         P.PauseRequested += c.OnBackKey;
+        P.FocusLost += c.OnFocusLost;
         P.MedKitRequested += c.OnMedicalKit;
     }
 }

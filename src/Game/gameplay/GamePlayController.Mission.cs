@@ -2,6 +2,7 @@ using System.Collections;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Gameplay;
 
@@ -55,11 +56,21 @@ public partial class GamePlayController
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>The back key pauses, and resumes from the pause screen; it does nothing once the mission is over.</summary>
+    /// <summary>
+    /// The back key pauses, and resumes from the pause screen; it does nothing once the mission is
+    /// over. Something opened over the pause screen (the options) hears it first.
+    /// </summary>
     public void OnBackKey()
     {
+        if (BackKey.PassToClaim()) return;
         if (State == MissionState.paused) OnResume();
         else if (!missionEnding) OnPause();
+    }
+
+    /// <summary>The window lost the focus or went down to the task bar: a mission in play pauses.</summary>
+    public void OnFocusLost()
+    {
+        if (State != MissionState.paused && !missionEnding) OnPause();
     }
 
     public void OnResume()
@@ -155,6 +166,16 @@ public partial class GamePlayController
 
     private void EndMissionRecord(string result, int payOut)
     {
-        if (missionRecord is { } record) MissionJournal.End(record, result, totalEnemiesKilledCount, totalHeadShotsCount, payOut);
+        int kills = ModeIndex.Row(currentModeIndex)?.Team == true ? PlayerMatchKills : totalEnemiesKilledCount;
+        if (missionRecord is { } record) MissionJournal.End(record, result, kills, totalHeadShotsCount, payOut);
+    }
+
+    /// <summary>The open record of the teams-up match whose next round this scene plays, or null.</summary>
+    private MissionRecord? ContinuedMatchRecord()
+    {
+        if (currentModeIndex != ModeIndex.TeamsUp || RoundKeys.Rounds == 0) return null;
+        var missions = MissionJournal.Current.Missions;
+        var last = missions.Count > 0 ? missions[^1] : null;
+        return last != null && last.Result == null && last.Scene == Scenes.ActiveName && last.Mode == currentModeIndex ? last : null;
     }
 }

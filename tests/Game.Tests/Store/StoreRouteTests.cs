@@ -1,6 +1,7 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Store;
 using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
@@ -42,7 +43,7 @@ public class StoreRouteTests
     }
 
     [Fact]
-    public void Play_in_the_store_on_the_way_to_a_team_deathmatch_opens_the_opponent_selection()
+    public void Play_in_the_store_on_the_way_to_a_team_deathmatch_opens_the_opponent_selection_and_starts_the_lobby()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => SetCleared(ModeNames.Assault, 0, 5));
@@ -53,7 +54,9 @@ public class StoreRouteTests
         Assert.True(GC.isTDM);
         Tap(host, Shop.btn_Next!);
         host.RunFor(0.8f);
-        Assert.Equal(UIScreenType.OpenentSelection, Active);
+        // The lobby screen stands for the opponent selection too; it starts filling the teams.
+        Assert.Same(UIManager.Instance!.screenRefs[UIScreenType.OpenentSelection], UIManager.Instance.GetActiveScreen());
+        Assert.True(Component.FindObjectOfType<TDMTeams>()!.Assembling);
         Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
     }
 
