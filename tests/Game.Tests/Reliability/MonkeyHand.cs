@@ -43,7 +43,7 @@ internal sealed class MonkeyHand(HeadlessHost host, int seed, Func<int> frame)
         if (Places.Current().EndsWith("in play", StringComparison.Ordinal) && random.Next(100) < 80)
         {
             if (random.Next(2) == 0) Idle(2f, 6f);
-            else HoldKey();
+            else HoldKey(2.5f);
             return;
         }
         int roll = random.Next(100);
@@ -54,7 +54,7 @@ internal sealed class MonkeyHand(HeadlessHost host, int seed, Func<int> frame)
         else if (roll < 82) HoldKey();
         else if (roll < 85) Wheel();
         else if (roll < 93) TypeText();
-        else Idle(0.3f, 3.3f);
+        else Idle(0.2f, 1.2f);
     }
 
     /// <summary>Taps a control the pointer can reach, preferring the ones pressed least.</summary>
@@ -100,10 +100,10 @@ internal sealed class MonkeyHand(HeadlessHost host, int seed, Func<int> frame)
 
     private void PressKey() => Press(Keys[random.Next(Keys.Length)]);
 
-    private void HoldKey()
+    private void HoldKey(float longest = 0.6f)
     {
         var key = random.Next(3) switch { 0 => Key.W, 1 => Key.Mouse0, _ => Keys[random.Next(Keys.Length)] };
-        float seconds = 0.2f + (float)random.NextDouble() * 1.5f;
+        float seconds = 0.1f + (float)random.NextDouble() * longest;
         Note($"hold {key} {seconds:0.0} s");
         Hold(host, key, seconds);
     }

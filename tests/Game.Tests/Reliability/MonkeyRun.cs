@@ -193,6 +193,12 @@ internal sealed class MonkeyRun : IDisposable
         // A screen change in flight settles first: back during a fade rightly undoes the change instead.
         host.RunFor(PopupSettle);
         place = Places.Current();
+        if (RewardedVideoService.Current.IsShowing)
+        {
+            hand.Press(Key.Escape);
+            if (RewardedVideoService.Current.IsShowing) Fail("back does not close the rewarded video");
+            return;
+        }
         if (Places.OpenPopup is { } popup)
         {
             if (popup.VisibleButtonCount == 0) return;

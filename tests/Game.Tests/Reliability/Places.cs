@@ -15,7 +15,7 @@ internal static class Places
         string scene = Scenes.ActiveName;
         if (scene == SceneNames.Startup)
             return Component.FindObjectOfType<UserRegistration>() is { pnlRegistration.ActiveInHierarchy: true } ? "registration" : "start-up";
-        if (scene == SceneNames.MainMenu) return Menu();
+        if (scene == SceneNames.MainMenu) return Engine.Services.RewardedVideoService.Current.IsShowing ? "rewarded video" : Menu();
         if (scene.StartsWith("Gameplay", StringComparison.Ordinal)) return "mission " + Mission();
         return scene;
     }
