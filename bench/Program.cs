@@ -20,6 +20,8 @@ public static class Program
         ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows [episode ...] [--phases]", StressScenario.Run),
         ["scenes"] = ("every scene headless (start-up, menu, each map in every mode, range): bytes allocated per frame after warm-up [--quick] [names]", ScenesScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
+        ["monkey"] = ("the monkey test at bench size: random input on every screen and in missions [first-last seeds] [frames] (1-20, 60000)", ReliabilityScenario.Monkey),
+        ["crash"] = ("the crash test at bench size: the program killed in play, purchases and between team rounds [kills per situation] (15)", ReliabilityScenario.Crash),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 

@@ -55,7 +55,7 @@ public sealed class CrashSafetyTests : IDisposable
 
         var random = new Random(name.Length * 31 + Seed);
         string lastDir = fullDir;
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < LongerRun.KillsPerSituation; k++)
         {
             var point = situation.KillPoint(random, writes.Count);
             var (output, killed) = ChildRun(situation.Args, out lastDir, point);
