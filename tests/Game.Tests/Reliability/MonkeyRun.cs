@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using FrontlineStrike.Game.Options;
@@ -214,6 +215,13 @@ internal sealed class MonkeyRun : IDisposable
         }
         var screen = Menu?.GetActiveScreen()?.screenID;
         if (screen is null) return;
+        if (BackKey.IsClaimed)
+        {
+            // Something opened over the screen (a key waiting to be bound) hears back first.
+            hand.Press(Key.Escape);
+            if (BackKey.IsClaimed) Fail($"back does not close what is open over the {screen} screen");
+            return;
+        }
         hand.Press(Key.Escape);
         host.RunFor(0.8f);
         if (screen == UIScreenType.MainMenu)
@@ -228,10 +236,11 @@ internal sealed class MonkeyRun : IDisposable
     private void ProbeMission(GamePlayController c, string place)
     {
         if (place.EndsWith("loading", StringComparison.Ordinal) || c.MissionEnding) return;
-        if (Component.FindObjectOfType<OptionsOverlay>() is { IsOpen: true })
+        if (BackKey.IsClaimed)
         {
+            // The options over the pause card, or a key waiting to be bound on them, hear back first.
             hand.Press(Key.Escape);
-            if (Component.FindObjectOfType<OptionsOverlay>() is { IsOpen: true }) Fail("back does not close the options over the pause card");
+            if (BackKey.IsClaimed && Component.FindObjectOfType<OptionsOverlay>() is not { IsOpen: true }) Fail("back does not close what is open over the mission");
             return;
         }
         if (c.State != MissionState.paused)
