@@ -16,6 +16,7 @@ public static class Program
         ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
         ["gameplay"] = ("a real campaign level (assault 20, gatling 20): logic ms and bytes per frame headless, fps in the window [episode mode level] [--headless-only]", GameplayScenario.Run),
         ["startup"] = ("fresh processes: start to the first frame and to the main menu, peak memory over menu and gameplay", StartupScenario.Run),
+        ["maprender"] = ("each map at assault 20 in the window: the old renderer against each change, interleaved [episode ...]", MapRenderScenario.Run),
         ["ai"] = ("game logic per frame with 30 rigged combatants fighting", _ => { AiFightBench.Run(); return 0; }),
     };
 

@@ -8,40 +8,67 @@ using RlMatrixMode = Raylib_cs.MatrixMode;
 namespace FrontlineStrike.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the world's cameras in depth order: background, merged static geometry, dynamic
-/// opaque renderers, transparent renderers back to front, then particles and lines. Call
-/// between BeginDrawing and EndDrawing with the window open.
+/// Draws the world's cameras in depth order: merged static geometry in view (nearest cells
+/// first), dynamic opaque renderers, the background into what they left empty, transparent
+/// renderers back to front, then particles and lines. Call between BeginDrawing and EndDrawing
+/// with the window open.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader vertexLit = new(LightingMode.PerVertex);
+    private LitShader? pixelLit;
+    private LitShader shader;
     private readonly GpuMeshes meshes = new();
-    private readonly MaterialCache materials;
     private readonly BillboardDrawer billboards = new();
+    private readonly MeshPass pass = new();
     private readonly List<Engine.Rendering.Camera> cameraOrder = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    private readonly List<(float Distance, StaticBatch Batch)> visibleBatches = new();
     private readonly List<Mesh> batchMeshes = new();
     private int batchGeneration = -1;
     private World? lastWorld;
+    private Raylib_cs.Material? raylibMaterial;
 
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(float Distance, StaticBatch Batch)> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<Engine.Rendering.Camera> ByDepth = static (a, b) => a.depth.CompareTo(b.depth);
 
-    public SceneRenderer() => materials = new MaterialCache(shader.Shader);
+    public SceneRenderer() => shader = vertexLit;
 
-    /// <summary>The lit shader, shared with anything that draws meshes the same way (the bench's bare loop).</summary>
+    /// <summary>The lit shader in use, shared with anything that draws meshes the same way (the bench's bare loop).</summary>
     public LitShader Shader => shader;
+
+    /// <summary>Where the light is worked out; per vertex unless a comparison asks for per pixel.</summary>
+    public LightingMode Lighting
+    {
+        get => shader.Mode;
+        set => shader = value == LightingMode.PerPixel ? pixelLit ??= new LitShader(LightingMode.PerPixel) : vertexLit;
+    }
 
     /// <summary>Mesh draw calls issued in the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers skipped as outside the view in the last <see cref="Draw"/>.</summary>
+    /// <summary>Vertices of the meshes drawn in the last <see cref="Draw"/>.</summary>
+    public long VerticesDrawn { get; private set; }
+
+    /// <summary>When set, every mesh draw of each <see cref="Draw"/> is added to it (cleared first): the frame's draw list.</summary>
+    public List<MeshDraw>? Recording { get; set; }
+
+    /// <summary>Renderers and static cells skipped as outside the view in the last <see cref="Draw"/>.</summary>
     public int Culled { get; private set; }
+
+    /// <summary>For comparison: paint the background before the scene, under all of it, as the renderer once did.</summary>
+    public bool BackgroundFirst { get; set; }
+
+    /// <summary>For comparison: draw each mesh through raylib's own mesh call, which binds and unbinds everything every time.</summary>
+    public bool RaylibMeshCalls { get; set; }
 
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
+        VerticesDrawn = 0;
         Culled = 0;
+        Recording?.Clear();
         var world = World.Current;
         var registry = world.GetSystem<RenderRegistry>();
         if (!ReferenceEquals(world, lastWorld)) { lastWorld = world; batchGeneration = -1; }
@@ -71,7 +98,13 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(RenderRegistry registry, Engine.Rendering.Camera cam, int width, int height)
     {
-        SkyPainter.Paint(cam, width, height);
+        SkyPainter.Clear(cam);
+        if (BackgroundFirst)
+        {
+            Begin3D(cam, width, height);
+            SkyPainter.PaintBehind(cam, width, height);
+            Rl.EndMode3D();
+        }
         Begin3D(cam, width, height);
 
         var light = Light.Main;
@@ -81,7 +114,8 @@ public sealed class SceneRenderer : IDisposable
         shader.SetFrame(lightDir, lightColor, RenderSettings.AmbientColor, CoordinateMirror.ToRaylib(eye), cam.fogMode, cam.fogColor,
             new Vector3(cam.fogStart, cam.fogEnd, cam.fogDensity), RenderSettings.GroundAmbient);
 
-        foreach (var b in registry.StaticBatches.Batches) DrawMesh(b.Mesh, b.Material, Matrix4x4.Identity);
+        pass.Begin(shader);
+        DrawStatic(registry.StaticBatches, cam, eye);
 
         transparent.Clear();
         var renderers = registry.Renderers;
@@ -97,26 +131,72 @@ public sealed class SceneRenderer : IDisposable
             else DrawMesh(r.mesh, r.material, world);
         }
 
+        pass.End();
+        DrawCalls += pass.Count;
+        VerticesDrawn += pass.Vertices;
+        if (!BackgroundFirst) SkyPainter.PaintBehind(cam, width, height);
+
         if (transparent.Count > 0)
         {
+            pass.Begin(shader);
             transparent.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var (_, r) in transparent) DrawMesh(r.mesh!, r.material!, r.Transform.LocalToWorldMatrix);
             Rlgl.EnableDepthMask();
+            pass.End();
+            DrawCalls += pass.Count;
+            VerticesDrawn += pass.Vertices;
         }
 
         billboards.Draw(registry, cam);
         Rl.EndMode3D();
     }
 
+    // Cells outside the view are skipped; the rest go nearest first, so the depth test spares
+    // the pixels hidden behind them the shading. Blending cells follow in their own order.
+    private void DrawStatic(StaticBatches batches, Engine.Rendering.Camera cam, Vector3 eye)
+    {
+        visibleBatches.Clear();
+        var all = batches.Batches;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            var box = b.Bounds;
+            if (!cam.BoundsVisible(box)) { Culled++; continue; }
+            if (!b.Blended) visibleBatches.Add((Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye), b));
+        }
+        visibleBatches.Sort(NearestFirst);
+        foreach (var (_, b) in visibleBatches) DrawMesh(b.Mesh, b.Material, Matrix4x4.Identity);
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Blended && cam.BoundsVisible(all[i].Bounds)) DrawMesh(all[i].Mesh, all[i].Material, Matrix4x4.Identity);
+    }
+
     private void DrawMesh(Mesh mesh, Engine.Rendering.Material material, Matrix4x4 world)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
-        shader.SetSurface(material.lit, material.emissive, material.texture is not null);
-        if (material.doubleSided) Rlgl.DisableBackfaceCulling();
-        Rl.DrawMesh(gpu, materials.Get(material), CoordinateMirror.ToRaylibApi(world));
-        if (material.doubleSided) Rlgl.EnableBackfaceCulling();
+        uint texture = material.texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(material.texture).Id;
+        var draw = new MeshDraw(gpu, world.IsIdentity ? Matrix4x4.Identity : CoordinateMirror.ToRaylibApi(world), material.color.ToColor32(), texture,
+            material.lit, material.emissive, material.texture is not null, material.doubleSided);
+        Recording?.Add(draw);
+        if (!RaylibMeshCalls)
+        {
+            pass.Draw(draw);
+            return;
+        }
+        raylibMaterial ??= Rl.LoadMaterialDefault();
+        var m = raylibMaterial.Value;
+        m.Shader = shader.Shader;
+        unsafe
+        {
+            m.Maps[0].Color = Colors.ToRaylib(material.color);
+            m.Maps[0].Texture = new Raylib_cs.Texture2D { Id = texture, Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        }
+        shader.SetSurface(draw.Lit, draw.Emissive, draw.Textured, draw.DoubleSided);
+        if (draw.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Rl.DrawMesh(gpu, m, draw.Model);
+        if (draw.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
+        VerticesDrawn += gpu.VertexCount;
     }
 
     /// <summary>Like raylib's 3D mode, but with the camera's own near and far planes.</summary>
@@ -141,10 +221,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        materials.Dispose();
+        // The shader and the default texture are not the material's to free; its map array is.
+        if (raylibMaterial is { } m) Rl.MemFree(m.Maps);
         meshes.Dispose();
-        shader.Dispose();
+        vertexLit.Dispose();
+        pixelLit?.Dispose();
     }
 }
