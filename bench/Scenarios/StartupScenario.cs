@@ -8,9 +8,11 @@ namespace FrontlineStrike.Bench;
 
 /// <summary>
 /// Start-up as a player sees it, each run in a fresh process: the game's own runner in the
-/// window, from process start to the first frame of the start-up screen and of the main menu,
+/// window, from process start to the first frame of the start-up screen, to the moment its
+/// loading bar is full, and to the first frame of the main menu (from then on it takes clicks),
 /// with a new profile (registration) and an existing one (straight on); then peak working set
-/// over the menu and a campaign level.
+/// over the menu and a campaign level. Targets: the first frame within 600 ms, the menu within
+/// 100 ms of the full bar.
 /// </summary>
 public static class StartupScenario
 {
@@ -53,13 +55,22 @@ public static class StartupScenario
         string dir = args[0], leg = args[1];
         var started = Process.GetCurrentProcess().StartTime;
         double Since() => (DateTime.Now - started).TotalMilliseconds;
-        double firstFrame = -1, menuFrame = -1;
+        double firstFrame = -1, menuFrame = -1, barFull = -1;
+        Game.Menu.SliderRunTo1? bar = null;
+        Action? barCallback = null;
         int menuTicks = 0, gameplayTicks = 0;
         string? firstScene = null;
         AppRunner.LoopStarting += loop => loop.Ticked += () =>
         {
             // Ticked comes before the frame is drawn: the second tick means the first frame is on screen.
             if (firstFrame < 0 && loop.FramesRun == 1) { firstFrame = Since(); firstScene = Scenes.ActiveName; }
+            // The bar's callback loads the menu: wrapped, it tells when the bar was full.
+            if (Scenes.ActiveName == SceneNames.Startup && barFull < 0)
+            {
+                bar ??= Component.FindObjectOfType<Game.Menu.UserRegistration>()?.sldrLoading;
+                if (bar?.callBack is { } cb && !ReferenceEquals(cb, barCallback))
+                    bar.callBack = barCallback = () => { barFull = Since(); cb(); };
+            }
             if (Scenes.ActiveName == SceneNames.MainMenu && ++menuTicks == 2)
             {
                 menuFrame = Since();
@@ -73,7 +84,8 @@ public static class StartupScenario
         int code = AppRunner.Run(new AppOptions { ProfileDir = dir, Frames = 20000, Seed = 7 });
         var me = Process.GetCurrentProcess();
         me.Refresh();
-        Console.WriteLine($"startup: first frame ({firstScene}) {firstFrame:F0} ms, first main-menu frame {menuFrame:F0} ms; " +
+        Console.WriteLine($"startup: first frame ({firstScene}) {firstFrame:F0} ms, bar full {barFull:F0} ms, first main-menu frame {menuFrame:F0} ms " +
+                          $"({menuFrame - barFull:F0} ms after the bar); " +
                           $"peak working set {me.PeakWorkingSet64 / (1024.0 * 1024):F0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024):F0} MB");
         return code;
     }

@@ -1,6 +1,7 @@
 using FrontlineStrike.Content;
 using FrontlineStrike.Content.Art;
 using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
@@ -36,6 +37,12 @@ public static class AppRunner
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
 
+        // In the window, pictures, fonts and sounds are made on worker threads while it opens and the first screens show.
+        if (!options.Headless)
+        {
+            StartupWarmup.Begin();
+            UIFonts.Preload();
+        }
         Application.Configure(ProductIdentity.Game);
         Application.Version = AppVersion.Current;
         RunStart.Fresh(seed, ProfileLocation.Resolve(options.ProfileDir));
@@ -75,6 +82,10 @@ public static class AppRunner
     private static int RunOn(IFrameBackend backend, AppOptions options, string scene)
     {
         var loop = new FrameLoop(backend);
+        loop.Ticked += () =>
+        {
+            if (loop.FramesRun == 1) StartupWarmup.AfterFirstFrame();
+        };
         LoopStarting?.Invoke(loop);
         StartScene(options, scene);
         loop.Run(options.Frames);
@@ -95,8 +106,9 @@ public static class AppRunner
             FixedStep = fixedStep,
             Sound = true,
             Title = $"{Application.ProductName} {Application.Version}",
-            Icon = GameIcon.Picture(GameIcon.WindowSize),
         };
+        // Painted while the window opens, and set as soon as it is open.
+        var icon = Task.Run(() => GameIcon.Picture(GameIcon.WindowSize));
         if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height };
         var window = new WindowHost(settings)
         {
@@ -104,7 +116,9 @@ public static class AppRunner
             FinalPicture = options.ScreenshotPath,
             PicturesAt = options.ScreenshotsAt,
         };
+        StartupWarmup.CompileAhead(typeof(WindowHost).Assembly, typeof(AppRunner).Assembly);
         if (!window.Open()) return null;
+        window.SetIcon(icon.Result);
         window.Layers.Add(new RaylibUILayer());
         return window;
     }

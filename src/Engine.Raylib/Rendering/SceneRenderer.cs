@@ -21,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly BillboardDrawer billboards = new();
     private readonly MeshPass pass = new();
+    private readonly ShaderWarmer warmer = new();
+    private int framesWithout3D;
     private readonly List<Engine.Rendering.Camera> cameraOrder = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
     private readonly List<(float Distance, StaticBatch Batch)> visibleBatches = new();
@@ -79,6 +81,7 @@ public sealed class SceneRenderer : IDisposable
         if (cameraOrder.Count == 0)
         {
             Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            if (++framesWithout3D == 2) warmer.Run(shader, width, height);
             return;
         }
         if (cameraOrder.Count > 1) cameraOrder.Sort(ByDepth);
@@ -225,6 +228,7 @@ public sealed class SceneRenderer : IDisposable
     {
         // The shader and the default texture are not the material's to free; its map array is.
         if (raylibMaterial is { } m) Rl.MemFree(m.Maps);
+        warmer.Dispose();
         meshes.Dispose();
         vertexLit.Dispose();
         pixelLit?.Dispose();

@@ -1,5 +1,4 @@
 using FrontlineStrike.Engine.UI;
-using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
 
 namespace FrontlineStrike.Engine.Raylib.UI;
@@ -34,8 +33,27 @@ internal sealed unsafe class UIFontFace
             offX[i] = font.Glyphs[i].OffsetX;
             offY[i] = font.Glyphs[i].OffsetY;
         }
-        index = new short[tableSize];
-        for (int c = 0; c < tableSize; c++) index[c] = (short)Rl.GetGlyphIndex(font, c);
+        index = GlyphTable(font, tableSize);
+    }
+
+    /// <summary>
+    /// Glyph index of each character below <paramref name="tableSize"/>, as raylib's glyph lookup
+    /// gives it (the first glyph of that value, else the one for '?'), without a search per character.
+    /// </summary>
+    public static short[] GlyphTable(RlFont font, int tableSize)
+    {
+        var table = new short[tableSize];
+        Array.Fill(table, (short)-1);
+        int fallback = 0;
+        for (int i = font.GlyphCount - 1; i >= 0; i--)
+        {
+            int value = font.Glyphs[i].Value;
+            if (value == '?') fallback = i;
+            if ((uint)value < (uint)tableSize) table[value] = (short)i;
+        }
+        for (int c = 0; c < tableSize; c++)
+            if (table[c] < 0) table[c] = (short)fallback;
+        return table;
     }
 
     /// <summary>Screen rect of glyph <paramref name="c"/> drawn at <paramref name="pos"/>, <paramref name="px"/> pixels high (as raylib places it).</summary>

@@ -24,6 +24,20 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 
     public float LineHeight => 1.2f;
 
+    /// <summary>
+    /// Starts rasterising the default fonts on worker threads, before the window opens, so
+    /// creating the fonts afterwards only uploads them.
+    /// </summary>
+    public static void Preload()
+    {
+        var codepoints = Codepoints();
+        foreach (var path in new[] { Folder + "DejaVuSans.ttf", Folder + "DejaVuSans-Bold.ttf" })
+        {
+            if (!File.Exists(path)) continue;
+            foreach (int size in Sizes) FontBaking.Start(path, size, codepoints);
+        }
+    }
+
     /// <summary>Loads the fonts; the window must be open.</summary>
     public UIFonts(string? regularPath = null, string? boldPath = null)
     {
@@ -77,7 +91,7 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 
     private static RlFont Load(string path, int size, int[] codepoints)
     {
-        var f = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+        var f = FontBaking.Load(path, size, codepoints);
         Rl.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
         return f;
     }
@@ -85,9 +99,10 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     private static void Fill(float[] table, RlFont font)
     {
         float baseSize = MathF.Max(1, font.BaseSize);
+        var glyphs = UIFontFace.GlyphTable(font, TableSize);
         for (int c = 0; c < TableSize; c++)
         {
-            int gi = Rl.GetGlyphIndex(font, c);
+            int gi = glyphs[c];
             var g = font.Glyphs[gi];
             float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[gi].Width;
             table[c] = adv / baseSize;
