@@ -14,6 +14,8 @@ public sealed record AppOptions
     public bool FixedStep { get; init; }
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
+    /// <summary>Where the JSON run report goes when the program ends; null for none.</summary>
+    public string? ReportPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
     /// <summary>Campaign mode index (0 sniper, 1 assault, 2 deathmatch, 3 gatling, 4 companion, 5 teams up) for a gameplay scene.</summary>

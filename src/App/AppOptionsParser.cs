@@ -24,15 +24,28 @@ public static class AppOptionsParser
           --seed N              seed the random numbers
           --fixed-step          step every frame by exactly 1/60 s
           --record FILE         save every input event with its frame number
-          --replay FILE         play a recording back as the input
+          --replay FILE         play a recording back as the input (headless, without
+                                --frames: stop when it ends)
+          --report FILE         write a JSON summary of the run when it ends
           --version             show the version
           --help                show this text
+        Every option with a value also takes the form --option=value. F12 saves a
+        picture of the window in the pictures folder.
         """;
+
+    /// <summary>The options that take a value (the rest are switches).</summary>
+    private static readonly HashSet<string> WithValue =
+    [
+        "--frames", "--seed", "--screenshot", "--screenshot-at", "--size", "--scene", "--mode", "--level",
+        "--profile-dir", "--record", "--replay", "--report",
+    ];
 
     /// <summary>The options, or null with <paramref name="error"/> saying which argument is wrong.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
+        args = SplitAssignments(args, out error);
+        if (error is not null) return null;
         var o = new AppOptions();
         for (int i = 0; i < args.Count; i++)
         {
@@ -53,6 +66,7 @@ public static class AppOptionsParser
                     break;
                 case "--screenshot":
                     if (!TakeText(args, ref i, a, out var shot, out error)) return null;
+                    if (!IsPng(shot)) { error = $"--screenshot needs a file name ending in .png, not '{shot}'"; return null; }
                     o = o with { ScreenshotPath = shot };
                     break;
                 case "--screenshot-at":
@@ -62,6 +76,7 @@ public static class AppOptionsParser
                         error = $"--screenshot-at needs FRAME:PATH with a frame of at least 1, not '{at}'";
                         return null;
                     }
+                    if (!IsPng(atPath)) { error = $"--screenshot-at needs a file name ending in .png, not '{atPath}'"; return null; }
                     o = o with { ScreenshotsAt = new Dictionary<int, string>(o.ScreenshotsAt) { [atFrame] = atPath } };
                     break;
                 case "--size":
@@ -79,7 +94,7 @@ public static class AppOptionsParser
                     break;
                 case "--mode":
                     if (!TakeInt(args, ref i, a, 0, out int mode, out error)) return null;
-                    if (mode >= ModeNames.ByIndex.Length) { error = $"--mode needs a mode from 0 to {ModeNames.ByIndex.Length - 1}, not '{mode}'"; return null; }
+                    if (!ModeIndex.IsValid(mode)) { error = $"--mode needs a mode from 0 to {ModeIndex.Count - 1}, not '{mode}'"; return null; }
                     o = o with { Mode = mode };
                     break;
                 case "--level":
@@ -99,15 +114,18 @@ public static class AppOptionsParser
                     if (!TakeText(args, ref i, a, out var rep, out error)) return null;
                     o = o with { ReplayPath = rep };
                     break;
+                case "--report":
+                    if (!TakeText(args, ref i, a, out var report, out error)) return null;
+                    o = o with { ReportPath = report };
+                    break;
                 default:
                     error = $"unknown option '{a}'";
                     return null;
             }
         }
-        if (o.RecordPath is not null && o.ReplayPath is not null
-            && Path.GetFullPath(o.RecordPath) == Path.GetFullPath(o.ReplayPath))
+        if (o.Frames is int last && o.ScreenshotsAt.Keys.Where(f => f > last).Order().FirstOrDefault() is int late and > 0)
         {
-            error = "--record and --replay name the same file";
+            error = $"--screenshot-at {late} is past --frames {last}: that picture would never be taken";
             return null;
         }
         if ((o.Mode is not null || o.Level is not null) && GameplayEpisodeOf(o.Scene) < 0)
@@ -125,6 +143,32 @@ public static class AppOptionsParser
             if (scene == SceneNames.Gameplay(e)) return e;
         return -1;
     }
+
+    /// <summary>"--name=value" becomes "--name", "value" for the options that take a value.</summary>
+    private static IReadOnlyList<string> SplitAssignments(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var split = new List<string>(args.Count);
+        foreach (var a in args)
+        {
+            int eq = a.StartsWith("--", StringComparison.Ordinal) ? a.IndexOf('=') : -1;
+            if (eq < 0) { split.Add(a); continue; }
+            string name = a[..eq], value = a[(eq + 1)..];
+            if (!WithValue.Contains(name))
+            {
+                error = IsSwitch(name) ? $"{name} takes no value" : $"unknown option '{name}'";
+                return args;
+            }
+            if (value.Length == 0) { error = $"{name} needs a value"; return args; }
+            split.Add(name);
+            split.Add(value);
+        }
+        return split;
+    }
+
+    private static bool IsSwitch(string name) => name is "--headless" or "--fixed-step" or "--help" or "--version";
+
+    private static bool IsPng(string path) => Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase);
 
     private static bool TryFramePath(string text, out int frame, out string path)
     {

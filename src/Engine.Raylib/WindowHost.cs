@@ -16,7 +16,8 @@ namespace FrontlineStrike.Engine.Raylib;
 /// The desktop window as the backend of the engine's <see cref="FrameLoop"/>: each frame it polls
 /// input and gives the step, then (after the world's tick) draws the 3D scene (particles
 /// included), each <see cref="Layers"/> entry in order, saves a planned picture and ends the
-/// frame. F11 toggles fullscreen. While open, <see cref="Application.HasWindow"/> is true, web
+/// frame. F11 toggles fullscreen; F12 saves a picture where <see cref="KeyPicture"/> says.
+/// While open, <see cref="Application.HasWindow"/> is true, web
 /// addresses go to the desktop's opener and, with <see cref="WindowOptions.Sound"/>, the world
 /// plays through the machine's audio output.
 /// </summary>
@@ -48,6 +49,17 @@ public sealed class WindowHost : IFrameBackend, IDisposable
 
     /// <summary>Further pictures: frame number (1 = the first frame run) → PNG path.</summary>
     public IReadOnlyDictionary<int, string>? PicturesAt { get; set; }
+
+    /// <summary>
+    /// F12 saves a picture of the frame at the path this gives (a new file each time); null, or
+    /// a null path, saves none.
+    /// </summary>
+    public Func<string?>? KeyPicture { get; set; }
+
+    /// <summary>How many of the planned pictures (<see cref="FinalPicture"/>, <see cref="PicturesAt"/>) could not be saved.</summary>
+    public int PicturesFailed { get; private set; }
+
+    private bool keyPictureAsked;
 
     public bool Closed => !IsOpen || Rl.WindowShouldClose();
 
@@ -109,6 +121,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
     public float BeginFrame()
     {
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        if (Rl.IsKeyPressed(KeyboardKey.F12)) keyPictureAsked = true;
         Input.Source = InputOverride ?? windowInput;
         World.Current.MaxFrameStep = MathF.Max(World.Current.MaxFrameStep, options.MaxStep);
         return options.FixedStep ? FrameLoop.FixedStep : MathF.Min(Rl.GetFrameTime(), options.MaxStep);
@@ -118,7 +131,9 @@ public sealed class WindowHost : IFrameBackend, IDisposable
     {
         string? shot = last ? FinalPicture : null;
         if (shot is null && PicturesAt is not null) PicturesAt.TryGetValue(frame, out shot);
-        DrawOnly(shot);
+        string? keyShot = keyPictureAsked ? KeyPicture?.Invoke() : null;
+        keyPictureAsked = false;
+        DrawOnly(shot, keyShot);
     }
 
     public void RunEnded(bool reachedLimit)
@@ -127,8 +142,11 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         if (!reachedLimit && FinalPicture is not null && IsOpen) DrawOnly(FinalPicture);
     }
 
-    /// <summary>Draws and presents the current state without advancing the world.</summary>
-    public void DrawOnly(string? screenshotPath = null)
+    /// <summary>
+    /// Draws and presents the current state without advancing the world, saving it as a planned
+    /// picture at <paramref name="screenshotPath"/> and as an F12 picture at <paramref name="keyPicturePath"/>.
+    /// </summary>
+    public void DrawOnly(string? screenshotPath = null, string? keyPicturePath = null)
     {
         Rl.BeginDrawing();
         int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
@@ -139,7 +157,8 @@ public sealed class WindowHost : IFrameBackend, IDisposable
             try { Layers[i].Draw(w, h); }
             catch (Exception e) when (!Misuse.Strict) { Log.Error($"Window layer {Layers[i].GetType().Name} failed: {e}"); }
         }
-        if (screenshotPath is not null) ScreenshotSaver.Save(screenshotPath);
+        if (screenshotPath is not null && !ScreenshotSaver.Save(screenshotPath)) PicturesFailed++;
+        if (keyPicturePath is not null) ScreenshotSaver.Save(keyPicturePath);
         Rl.EndDrawing();
     }
 

@@ -1,7 +1,6 @@
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Content.Catalogues;
 
@@ -21,19 +20,25 @@ public static class ModeCatalogue
         return
         [
             // The move pad comes first in the sniper off-list: late and reward levels give it back.
-            new Mode { name = ModeNames.Sniper, mode = GameModes.Sniper, levels = CampaignLevels.Sniper(map.sniperNests, map.Episode, exits),
-                objectsToActive = Of(hud.campaign, hud.zoom), objectsToUnactive = Of(hud.movePad, hud.team, hud.teams) },
-            new Mode { name = ModeNames.Assault, mode = GameModes.Assault, levels = CampaignLevels.Waves(ModeNames.Assault, 0, map.Episode),
-                objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
-            new Mode { name = ModeNames.TeamDeathmatch, mode = GameModes.TDM,
-                objectsToActive = Of(hud.team, hud.movePad), objectsToUnactive = Of(hud.campaign, hud.zoom, hud.teams) },
-            new Mode { name = ModeNames.Gatling, mode = GameModes.Galting, levels = CampaignLevels.Waves(ModeNames.Gatling, 3, map.Episode),
-                objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
-            new Mode { name = ModeNames.Companion, mode = GameModes.Companion, levels = CampaignLevels.Waves(ModeNames.Companion, 1, map.Episode),
-                objectsToActive = Of(hud.campaign, hud.movePad), objectsToUnactive = Of(hud.zoom, hud.team, hud.teams) },
+            Record(ModeIndex.Sniper, levels: CampaignLevels.Sniper(map.sniperNests, map.Episode, exits),
+                on: Of(hud.campaign, hud.zoom), off: Of(hud.movePad, hud.team, hud.teams)),
+            Record(ModeIndex.Assault, levels: CampaignLevels.Waves(ModeNames.Assault, 0, map.Episode),
+                on: Of(hud.campaign, hud.movePad), off: Of(hud.zoom, hud.team, hud.teams)),
+            Record(ModeIndex.TeamDeathmatch,
+                on: Of(hud.team, hud.movePad), off: Of(hud.campaign, hud.zoom, hud.teams)),
+            Record(ModeIndex.Gatling, levels: CampaignLevels.Waves(ModeNames.Gatling, 3, map.Episode),
+                on: Of(hud.campaign, hud.movePad), off: Of(hud.zoom, hud.team, hud.teams)),
+            Record(ModeIndex.Companion, levels: CampaignLevels.Waves(ModeNames.Companion, 1, map.Episode),
+                on: Of(hud.campaign, hud.movePad), off: Of(hud.zoom, hud.team, hud.teams)),
             // The move pad comes first: the round start switches it back on.
-            new Mode { name = ModeNames.TeamsUp, mode = GameModes.TeamsUp,
-                objectsToActive = Of(hud.teams), objectsToUnactive = Of(hud.movePad, hud.campaign, hud.zoom, hud.team) },
+            Record(ModeIndex.TeamsUp,
+                on: Of(hud.teams), off: Of(hud.movePad, hud.campaign, hud.zoom, hud.team)),
         ];
+    }
+
+    private static Mode Record(int index, SceneObject[] on, SceneObject[] off, Level[]? levels = null)
+    {
+        var row = ModeIndex.Rows[index];
+        return new Mode { name = row.Name, mode = row.Mode, levels = levels ?? [], objectsToActive = on, objectsToUnactive = off };
     }
 }

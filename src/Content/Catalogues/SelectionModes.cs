@@ -1,6 +1,5 @@
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Content.Catalogues;
 
@@ -12,20 +11,24 @@ public static class SelectionModes
 {
     public static UIGameMode[] Create() =>
     [
-        Mode(ModeNames.Sniper, GameModes.Sniper, 0, 0, 0, true),
-        Mode(ModeNames.Assault, GameModes.Assault, 1, 0, 0, true),
-        Mode(ModeNames.TeamDeathmatch, GameModes.TDM, 2, 5, 1, false),
-        Mode(ModeNames.Gatling, GameModes.Galting, 3, 10, 1, true),
-        Mode(ModeNames.Companion, GameModes.Companion, 4, 5, 0, true),
-        Mode(ModeNames.TeamsUp, GameModes.TeamsUp, 5, 8, 0, false),
+        Mode(ModeIndex.Sniper, 0, ModeIndex.Sniper),
+        Mode(ModeIndex.Assault, 0, ModeIndex.Sniper),
+        Mode(ModeIndex.TeamDeathmatch, 5, ModeIndex.Assault),
+        Mode(ModeIndex.Gatling, 10, ModeIndex.Assault),
+        Mode(ModeIndex.Companion, 5, ModeIndex.Sniper),
+        Mode(ModeIndex.TeamsUp, 8, ModeIndex.Sniper),
     ];
 
-    private static UIGameMode Mode(string name, GameModes mode, int index, int needLevels, int ofMode, bool campaign) => new()
+    private static UIGameMode Mode(int index, int needLevels, int ofMode)
     {
-        name = name, mode = mode, index = index, isAvailable = true,
-        completeLevelsCount = needLevels, completeLevelsModeIndex = ofMode,
-        levels = campaign ? Levels() : [],
-    };
+        var row = ModeIndex.Rows[index];
+        return new()
+        {
+            name = row.Name, mode = row.Mode, index = row.Index, isAvailable = true,
+            completeLevelsCount = needLevels, completeLevelsModeIndex = ofMode,
+            levels = row.Campaign ? Levels() : [],
+        };
+    }
 
     /// <summary>The twenty level records of a campaign mode; types, perk points and rewards match the gameplay levels.</summary>
     public static UILevelData[] Levels()

@@ -23,18 +23,13 @@ public static class GameplayLaunch
     public static string Prepare(int episode, int modeIndex, int level)
     {
         if (episode < 0 || episode >= GameplayScenes.EpisodeCount) episode = 0;
-        if (modeIndex < 0 || modeIndex > 5) modeIndex = 0;
+        if (!ModeIndex.IsValid(modeIndex)) modeIndex = ModeIndex.Sniper;
         if (level < 1 || level > CampaignLevels.LevelCount) level = 1;
         GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, modeIndex);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, level);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, episode);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, LevelPerkPoints(level));
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, LevelMinimumReward(level));
-        GameConfiguration.isTDM = modeIndex == 2;
-        // The menu hands the avatar over on the way in; without it the result screen shows a blank square.
-        GameConfiguration.sprPlayerAvatar = AvatarCatalogue.At(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerIcon));
-        if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
+        // The menu hands the weapons and the avatar over on the way in; without the avatar the result screen shows a blank square.
+        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : WeaponCatalogue.Build();
+        MissionHandOver.Write(modeIndex, level, LevelPerkPoints(level), LevelMinimumReward(level), weapons, AvatarCatalogue.Sprites());
         var scene = SceneNames.Gameplay(episode);
         if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();
         return scene;

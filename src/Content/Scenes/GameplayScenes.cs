@@ -9,6 +9,7 @@ using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
@@ -33,6 +34,7 @@ public static class GameplayScenes
     public static void Build(int episode)
     {
         EnsureSettings();
+        CombatRules.Current = GameCombatRules.Instance;
         if (GameConfiguration.gameWeapons.Length == 0) GameConfiguration.gameWeapons = WeaponCatalogue.Build();
         // The bake runs after this builder; soldiers and the player must not carve holes in the floor.
         World.Current.GetSystem<NavigationSystem>().GeometrySource =

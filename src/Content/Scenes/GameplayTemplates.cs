@@ -1,12 +1,8 @@
 using System.Numerics;
-using FrontlineStrike.Content.Audio;
-using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
-using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Content.Gameplay;
@@ -32,10 +28,10 @@ public static class GameplayTemplates
     public static SceneObject RewardBox(SceneObject parent)
     {
         var crate = Crate(parent, "Reward Box", new Color(0.85f, 0.65f, 0.2f));
-        var item = crate.AddComponent<Game.Store.LevelRewardItem>();
+        var item = crate.AddComponent<Game.Gameplay.LevelRewardItem>();
         item.box = crate.Transform.Find("Box")?.SceneObject;
         item.spawnPoint = crate.Transform;
-        item.health = Game.Store.LevelRewardItem.SniperHitDamage;
+        item.health = Game.Gameplay.LevelRewardItem.SniperHitDamage;
         return crate;
     }
 

@@ -6,7 +6,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 
 namespace FrontlineStrike.Content.Gameplay;
 

@@ -25,6 +25,12 @@ public interface IEngineSystem
     /// <summary>Very end of the frame, after destruction and scene loads (the store flushes here).</summary>
     void EndFrame() { }
 
+    /// <summary>
+    /// A scene is about to be built: the old scene's objects are gone and the new one's not yet
+    /// made. Services that belong to one scene forget the old scene's here, so its builder can install its own.
+    /// </summary>
+    void SceneLoading(Scene scene) { }
+
     /// <summary>A scene has been built and its objects created (the navigation mesh is baked here).</summary>
     void SceneLoaded(Scene scene) { }
 

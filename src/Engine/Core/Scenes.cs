@@ -21,6 +21,9 @@ public static class Scenes
 
     public static bool IsRegistered(string name) => byName.ContainsKey(name);
 
+    /// <summary>The registered scene names in build-index order.</summary>
+    public static IReadOnlyList<string> Names => byIndex.Values.ToList();
+
     /// <summary>Number of registered scenes.</summary>
     public static int Count => byIndex.Count;
 

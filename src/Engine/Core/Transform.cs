@@ -24,6 +24,9 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever the world pose of this transform may have changed (renderers and physics watch it).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told when the world pose goes stale (see <see cref="ITransformListener"/>).</summary>
+    internal ITransformListener? Listener;
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -236,6 +239,7 @@ public sealed class Transform : Component
         Version++;
         if (worldDirty) return;
         worldDirty = true;
+        Listener?.TransformChanged();
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -207,6 +207,12 @@ public sealed partial class World
         if (ActiveScene is not null) ActiveScene.IsLoaded = false;
 
         var scene = new Scene(name, index);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            try { s.SceneLoading(scene); }
+            catch (Exception e) when (!Misuse.Strict) { Log.Error($"{s.GetType().Name} failed before a scene load: {e}"); }
+        }
         loadingScene = scene;
         using (DeferLifecycle())
         {

@@ -31,14 +31,25 @@ public sealed class FrameLoop
     /// <summary>Raised after each world tick, before the backend draws the frame.</summary>
     public event Action? Ticked;
 
+    /// <summary>Measures every frame from here on when set (the run report, benchmarks).</summary>
+    public FrameStats? Stats { get; set; }
+
+    /// <summary>Stops <see cref="Run"/> after the frame that made this true (checked after each frame).</summary>
+    public Func<bool>? StopWhen { get; set; }
+
     /// <summary>Runs one frame, whatever the quit flag says.</summary>
     public void Step(bool last = false)
     {
+        var stats = Stats;
+        stats?.FrameStarting();
         float step = backend.BeginFrame();
+        long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Stepped.Tick(step);
+        stats?.Ticked(tickStart);
         Ticked?.Invoke();
         backend.EndFrame(FramesRun + 1, last);
         FramesRun++;
+        stats?.FrameEnded();
     }
 
     /// <summary>Runs frames until the world quits, the backend closes or <paramref name="maxFrames"/> have run; returns how many ran.</summary>
@@ -49,6 +60,7 @@ public sealed class FrameLoop
         {
             Step(last: maxFrames is not null && frames == maxFrames - 1);
             frames++;
+            if (StopWhen?.Invoke() == true) break;
         }
         backend.RunEnded(maxFrames is not null && frames >= maxFrames);
         return frames;

@@ -31,7 +31,17 @@ public sealed class InputReplaySource : IInputSource
         Step = step;
     }
 
-    /// <summary>Reads a recording; throws <see cref="FormatException"/> with the line number when it is damaged.</summary>
+    /// <summary>The longest line a recording holds (an event line is about 40 characters).</summary>
+    public const int MaxLineLength = 256;
+
+    /// <summary>The largest recording read: hours of play, far short of what would exhaust memory.</summary>
+    public const long MaxBytes = 32L * 1024 * 1024;
+
+    /// <summary>
+    /// Reads a recording; throws <see cref="FormatException"/> with the line number when it is
+    /// damaged, and saying so when it is not a recording at all (no header, a line or a size
+    /// past the bounds).
+    /// </summary>
     public static InputReplaySource Parse(TextReader reader)
     {
         var list = new List<(int, InputEvent)>();
@@ -39,9 +49,18 @@ public sealed class InputReplaySource : IInputSource
         float? step = null;
         int lineNo = 0;
         int lastFrame = 0;
-        for (string? line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+        long chars = 0;
+        var buffer = new System.Text.StringBuilder(MaxLineLength);
+        for (string? line = ReadBoundedLine(reader, buffer, lineNo + 1); line is not null; line = ReadBoundedLine(reader, buffer, lineNo + 1))
         {
             lineNo++;
+            chars += line.Length + 1;
+            if (chars > MaxBytes) throw new FormatException($"not an input recording: larger than {MaxBytes / (1024 * 1024)} MB");
+            if (lineNo == 1)
+            {
+                if (line.TrimEnd() != InputRecording.Magic) throw new FormatException($"not an input recording: it does not start with \"{InputRecording.Magic}\"");
+                continue;
+            }
             if (line.Length == 0) continue;
             if (line[0] == '#')
             {
@@ -62,12 +81,35 @@ public sealed class InputReplaySource : IInputSource
                 throw new FormatException($"line {lineNo}: {ex.Message}", ex);
             }
         }
+        if (lineNo == 0) throw new FormatException("not an input recording: the file is empty");
         return new InputReplaySource(list, seed, step);
     }
 
+    /// <summary>One line without its end, or null at the end; stops at <see cref="MaxLineLength"/> rather than reading on.</summary>
+    private static string? ReadBoundedLine(TextReader reader, System.Text.StringBuilder buffer, int lineNo)
+    {
+        buffer.Clear();
+        for (int c = reader.Read(); ; c = reader.Read())
+        {
+            if (c < 0) return buffer.Length == 0 ? null : buffer.ToString();
+            if (c == '\n') break;
+            if (buffer.Length == MaxLineLength)
+                throw new FormatException(lineNo == 1
+                    ? $"not an input recording: its first line is longer than {MaxLineLength} characters"
+                    : $"line {lineNo}: longer than {MaxLineLength} characters");
+            buffer.Append((char)c);
+        }
+        if (buffer.Length > 0 && buffer[^1] == '\r') buffer.Length--;
+        return buffer.ToString();
+    }
+
+    /// <summary>Reads the recording in <paramref name="path"/>, refusing a file past <see cref="MaxBytes"/> before reading it.</summary>
     public static InputReplaySource FromFile(string path)
     {
-        using var reader = new StreamReader(path);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.CanSeek && stream.Length > MaxBytes)
+            throw new FormatException($"not an input recording: larger than {MaxBytes / (1024 * 1024)} MB");
+        using var reader = new StreamReader(stream);
         return Parse(reader);
     }
 

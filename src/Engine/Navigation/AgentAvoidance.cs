@@ -12,6 +12,9 @@ internal static class AgentAvoidance
     private const float Horizon = 1.5f;   // seconds of look-ahead
     private const float Comfort = 0.25f;  // extra gap the separation keeps
 
+    /// <summary>How far beyond the two radii another agent can matter to one wanting <paramref name="desiredSpeed"/>.</summary>
+    public static float Reach(float desiredSpeed, float otherSpeed) => Comfort + (desiredSpeed + otherSpeed) * Horizon;
+
     public static Vector3 Adjust(NavMeshAgent self, Vector3 desired, IReadOnlyList<NavMeshAgent> agents)
     {
         var pos = self.SurfacePosition;

@@ -44,8 +44,10 @@ public sealed class NavMeshAgent : Behaviour
     private Vector3 surface;
     private Vector3 lastWritten;
     private readonly NavMeshPath currentPath = new();
+
     private int corner;
     private bool pathActive;
+    private bool pending;
     private Vector3 target;
     private bool stopped;
     private Vector3 currentVelocity, wantedVelocity;
@@ -57,18 +59,24 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Where the agent is going; setting it plans a path (as <see cref="SetDestination"/>).</summary>
     public Vector3 destination
     {
-        get => pathActive ? currentPath.Points[^1] : target;
+        get => pathActive && !pending ? currentPath.Points[^1] : target;
         set => SetDestination(value);
     }
 
     /// <summary>While set, the agent brakes to a halt and keeps its path.</summary>
     public bool isStopped { get => stopped; set => stopped = value; }
 
-    /// <summary>Whether the agent has a path it has not finished.</summary>
-    public bool hasPath => pathActive;
+    /// <summary>Whether the agent has a path it has not finished, or is waiting for one.</summary>
+    public bool hasPath => pathActive || pending;
 
-    /// <summary>Planning is synchronous: always false.</summary>
-    public bool pathPending => false;
+    /// <summary>
+    /// Whether the agent waits for a path search (the frame's budget of searches was spent); it
+    /// goes on along its old path, if any, until the new one is ready.
+    /// </summary>
+    public bool pathPending => pending;
+
+    /// <summary>Whether the agent stands in the navigation system's queue (owned by the system).</summary>
+    internal bool Queued;
 
     /// <summary>Distance left along the path (the last value once it was finished or dropped).</summary>
     public float remainingDistance => remaining;
@@ -97,19 +105,23 @@ public sealed class NavMeshAgent : Behaviour
 
     private NavigationSystem Sys => system ??= World.Current.GetSystem<NavigationSystem>();
 
-    /// <summary>Plans a path to <paramref name="point"/>; false (silently) when off the mesh or nothing is reachable.</summary>
+    /// <summary>
+    /// Plans a path to <paramref name="point"/>, or asks for one when this frame's searches are
+    /// spent (see <see cref="pathPending"/>); false (silently) when off the mesh or nothing is reachable.
+    /// </summary>
     public bool SetDestination(Vector3 point)
     {
         target = point;
         if (!isOnNavMesh) return false;
         // Plan from where the agent stands now, not from where it was last stepped.
         if (!FollowTransform()) return false;
-        return pathActive && Retarget() || Replan();
+        return pathActive && !pending && Retarget() || Replan();
     }
 
-    /// <summary>Drops the path; the agent brakes to a halt.</summary>
+    /// <summary>Drops the path (and any plan it waits for); the agent brakes to a halt.</summary>
     public void ResetPath()
     {
+        pending = false;
         pathActive = false;
         currentPath.ClearCorners();
         remaining = 0f;
@@ -194,15 +206,26 @@ public sealed class NavMeshAgent : Behaviour
     {
         stuckTimer = 0f;
         stuckAnchor = surface;
-        if (!Sys.Plan(node, surface, target, areaMask, currentPath))
-        {
-            ResetPath();
-            return false;
-        }
+        // Planned, failed (path dropped) or waiting for a search while walking on the old path.
+        return Sys.Request(this) != PlanOutcome.Failed;
+    }
+
+    internal int Node => node;
+    internal Vector3 Target => target;
+
+    /// <summary>Waits for a search; the old path, if any, stays until the new one is there.</summary>
+    internal void MarkPending() => pending = true;
+
+    /// <summary>Takes a planned path (copied) as its own.</summary>
+    internal void Adopt(NavMeshPath from)
+    {
+        currentPath.Points.Clear();
+        currentPath.Points.AddRange(from.Points);
+        currentPath.status = from.status;
+        pending = false;
         pathActive = true;
         corner = currentPath.Points.Count > 1 ? 1 : 0;
         remaining = currentPath.Length;
-        return true;
     }
 
     internal void Step(float dt)
@@ -220,7 +243,12 @@ public sealed class NavMeshAgent : Behaviour
             if (sideStepTimer <= 0f) Replan();
         }
         if (steer != Vector3.Zero || currentVelocity != Vector3.Zero)
-            steer = AgentAvoidance.Adjust(this, steer, Sys.Agents);
+        {
+            var grid = Sys.Neighbours;
+            var near = Sys.NeighbourScratch;
+            grid.Near(surface, radius + grid.MaxRadius + AgentAvoidance.Reach(steer.Length(), grid.MaxSpeed), near);
+            steer = AgentAvoidance.Adjust(this, steer, near);
+        }
 
         currentVelocity = Vec3.MoveTowards(currentVelocity, steer, MathF.Max(0f, acceleration) * dt);
         var before = surface;
@@ -302,7 +330,9 @@ public sealed class NavMeshAgent : Behaviour
 
     private void SeparateFromOthers()
     {
-        var agents = Sys.Agents;
+        var grid = Sys.Neighbours;
+        var agents = Sys.NeighbourScratch;
+        grid.Near(surface, radius + grid.MaxRadius, agents);
         for (int i = 0; i < agents.Count; i++)
         {
             var o = agents[i];

@@ -16,6 +16,8 @@ public sealed class NavPathfinder
     private readonly int[] stamp;
     private readonly bool[] closed;
     private int generation;
+    private int searchEnd = -1;
+    private Vector3 searchGoal;
     private (float f, int node)[] heap;
     private int heapCount;
     private readonly List<int> nodes;
@@ -32,6 +34,13 @@ public sealed class NavPathfinder
         // where a soldier first planned a long path.
         heap = new (float, int)[Math.Max(256, n)];
         nodes = new List<int>(Math.Max(16, n));
+        // Touched now, while the level loads: fresh pages of a large mesh's buffers made the
+        // first searches of a fight several times slower than the rest.
+        Array.Fill(cost, 0f);
+        Array.Fill(parent, -1);
+        Array.Fill(stamp, 0);
+        Array.Fill(closed, false);
+        Array.Fill(heap, default);
     }
 
     public NavMeshData Mesh => mesh;
@@ -39,31 +48,44 @@ public sealed class NavPathfinder
     /// <summary>
     /// Plans from <paramref name="start"/> (a point on <paramref name="startNode"/>) to
     /// <paramref name="end"/> (on <paramref name="endNode"/>), writing corners into
-    /// <paramref name="path"/>. False if no node path exists.
+    /// <paramref name="path"/>. False if no node path exists. Drops a search left unfinished.
     /// </summary>
     public bool Plan(int startNode, Vector3 start, int endNode, Vector3 end, NavMeshPath path)
     {
         path.Points.Clear();
-        if (!Search(startNode, endNode)) return false;
-        nodes.Clear();
-        for (int n = endNode; n >= 0; n = parent[n]) nodes.Add(n);
-        nodes.Reverse();
-        Smooth(start, end, path.Points);
+        Begin(startNode, endNode);
+        int budget = int.MaxValue;
+        if (Continue(ref budget) != SearchStep.Found) return false;
+        Finish(start, end, path);
         return true;
     }
 
-    private bool Search(int startNode, int endNode)
+    /// <summary>Whether a search begun with <see cref="Begin"/> is still under way.</summary>
+    public bool Searching { get; private set; }
+
+    /// <summary>Starts a search that <see cref="Continue"/> carries on, a slice at a time.</summary>
+    internal void Begin(int startNode, int endNode)
     {
         if (++generation == int.MaxValue) { Array.Clear(stamp); generation = 1; }
         heapCount = 0;
-        var goal = mesh.NodePosition(endNode);
-        Open(startNode, -1, 0f, goal);
+        searchEnd = endNode;
+        searchGoal = mesh.NodePosition(endNode);
+        Open(startNode, -1, 0f, searchGoal);
+        Searching = true;
+    }
+
+    /// <summary>Expands nodes of the current search until it ends or <paramref name="budget"/> (counted down) runs out.</summary>
+    internal SearchStep Continue(ref int budget)
+    {
+        if (!Searching) return SearchStep.NoPath;
         while (heapCount > 0)
         {
+            if (budget <= 0) return SearchStep.Unfinished;
             int n = Pop();
             if (closed[n]) continue;
+            budget--;
             closed[n] = true;
-            if (n == endNode) return true;
+            if (n == searchEnd) { Searching = false; return SearchStep.Found; }
             var p = mesh.NodePosition(n);
             for (int d = 0; d < 8; d++)
             {
@@ -71,10 +93,21 @@ public sealed class NavPathfinder
                 if (m < 0 || (stamp[m] == generation && closed[m])) continue;
                 float g = cost[n] + Vector3.Distance(p, mesh.NodePosition(m));
                 if (stamp[m] == generation && g >= cost[m]) continue;
-                Open(m, n, g, goal);
+                Open(m, n, g, searchGoal);
             }
         }
-        return false;
+        Searching = false;
+        return SearchStep.NoPath;
+    }
+
+    /// <summary>Writes the corners of the search that was just found.</summary>
+    internal void Finish(Vector3 start, Vector3 end, NavMeshPath path)
+    {
+        path.Points.Clear();
+        nodes.Clear();
+        for (int n = searchEnd; n >= 0; n = parent[n]) nodes.Add(n);
+        nodes.Reverse();
+        Smooth(start, end, path.Points);
     }
 
     private void Open(int node, int from, float g, Vector3 goal)
@@ -101,10 +134,7 @@ public sealed class NavPathfinder
         int i = 0, last = nodes.Count - 1;
         while (i < last)
         {
-            // The furthest path node still reachable in a straight line; scanning back from the
-            // end finds it even past a node that happens to be hidden.
-            int far = last;
-            while (far > i + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far--;
+            int far = FurthestVisible(anchorNode, anchor, i, last, end);
             if (far == last) break;
             anchorNode = nodes[far];
             anchor = PointOf(far, end);
@@ -113,6 +143,26 @@ public sealed class NavPathfinder
         }
         if (Vector3.DistanceSquared(corners[^1], end) > 1e-8f) corners.Add(end);
     }
+
+    /// <summary>
+    /// The furthest path node after <paramref name="from"/> still reachable in a straight line.
+    /// Scanning back from the end finds it even past a node that happens to be hidden; the scan
+    /// steps over several nodes at a time and then looks closer, since every look is a walk
+    /// across the mesh and a long path would take many.
+    /// </summary>
+    private int FurthestVisible(int anchorNode, Vector3 anchor, int from, int last, Vector3 end)
+    {
+        if (Visible(anchorNode, anchor, nodes[last], end)) return last;
+        int far = last - SmoothStride;
+        while (far > from + 1 && !Visible(anchorNode, anchor, nodes[far], PointOf(far, end))) far -= SmoothStride;
+        if (far <= from + 1) far = from + 1;
+        // Between the visible node and the hidden one a stride further on, the last one in sight.
+        for (int k = Math.Min(last - 1, far + SmoothStride - 1); k > far; k--)
+            if (Visible(anchorNode, anchor, nodes[k], PointOf(k, end))) return k;
+        return far;
+    }
+
+    private const int SmoothStride = 8;
 
     private Vector3 PointOf(int index, Vector3 end) => index == nodes.Count - 1 ? end : mesh.NodePosition(nodes[index]);
 

@@ -37,6 +37,18 @@ public struct Aabb
         return enter <= exit;
     }
 
+    /// <summary>Distance along a ray (inverse direction given) at which it enters the box: 0 from inside, infinity when it misses.</summary>
+    internal readonly float RayEntry(Vector3 origin, Vector3 invDir)
+    {
+        var t1 = (Min - origin) * invDir;
+        var t2 = (Max - origin) * invDir;
+        var lo = Vector3.Min(t1, t2);
+        var hi = Vector3.Max(t1, t2);
+        float enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
+        float exit = MathF.Min(MathF.Min(hi.X, hi.Y), hi.Z);
+        return enter <= exit ? enter : float.PositiveInfinity;
+    }
+
     /// <summary>Inverse of a direction with zero components nudged so slab tests never see NaN.</summary>
     internal static Vector3 SafeInverse(Vector3 d)
     {

@@ -21,25 +21,30 @@ internal sealed class Bvh
     private Node[] nodes = new Node[1];
     private Collider[] items = Array.Empty<Collider>();
     private float[] keys = Array.Empty<float>();
-    private int nodeCount;
+    private int nodeCount, itemCount;
     private static int nextBuild;
 
     /// <summary>Stamp written into the colliders of the current build.</summary>
     public int BuildId { get; private set; } = -2;
 
-    public int Count => items.Length;
+    public int Count => itemCount;
 
     public void Build(List<Collider> source)
     {
         BuildId = ++nextBuild;
-        items = source.ToArray();
-        keys = new float[items.Length];
-        nodes = new Node[Math.Max(1, 2 * items.Length)];
+        // Rebuilds come whenever colliders start moving (every spawn): the arrays are kept and
+        // only grown, so a rebuild of the same world allocates nothing.
+        int count = source.Count;
+        if (items.Length < count) { items = new Collider[count + count / 4]; keys = new float[items.Length]; }
+        else Array.Clear(items, count, itemCount > count ? itemCount - count : 0);
+        if (nodes.Length < 2 * count) nodes = new Node[Math.Max(1, 2 * items.Length)];
+        source.CopyTo(items);
+        itemCount = count;
         nodeCount = 0;
-        foreach (var c in items) c.TreeBuild = BuildId;
-        if (items.Length == 0) return;
+        for (int i = 0; i < count; i++) items[i].TreeBuild = BuildId;
+        if (count == 0) return;
         nodeCount = 1;
-        Split(0, 0, items.Length);
+        Split(0, 0, count);
     }
 
     private void Split(int node, int start, int count)

@@ -8,7 +8,7 @@ namespace FrontlineStrike.Engine.Physics;
 /// trigger colliders report entries instead. A collider takes part while it is enabled on an
 /// active object, and uses its object's world pose (position, rotation, lossy scale), layer and tag.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformListener
 {
     /// <summary>Triggers report entries instead of blocking.</summary>
     public bool isTrigger;
@@ -21,6 +21,12 @@ public abstract class Collider : Behaviour
     internal bool Settled;
     internal int SeenVersion = int.MinValue;
     internal Aabb CachedBounds;
+    // Broad-phase state owned by DynamicGrid while the collider counts as moving.
+    internal DynamicGrid? Grid;
+    internal int GridX0, GridZ0, GridX1, GridZ1, GridStamp;
+    internal bool GridWide, Stale;
+    // Further colliders on the same transform, told along with this one.
+    internal Collider? NextListener;
 
     /// <summary>Whether the collider is currently part of the physics world.</summary>
     public bool IsRegistered => RegistryIndex >= 0;
@@ -37,12 +43,18 @@ public abstract class Collider : Behaviour
     protected internal override void OnActivate() => PhysicsWorld.Current.Register(this);
     protected internal override void OnDeactivate() => PhysicsWorld.Current.Unregister(this);
 
+    void ITransformListener.TransformChanged()
+    {
+        for (var c = this; c is not null; c = c.NextListener) c.Grid?.MarkStale(c);
+    }
+
     /// <summary>Re-reads the world pose and shape fields.</summary>
     internal void Refresh()
     {
         SeenVersion = Transform.Version;
         UpdateWorldShape();
         CachedBounds = ComputeBounds();
+        Grid?.Moved(this);
     }
 
     internal bool NeedsRefresh => Transform.Version != SeenVersion || ShapeChanged();

@@ -15,10 +15,12 @@ public sealed partial class PhysicsWorld
 {
     private const float ContactTolerance = 1e-3f;
 
-    private readonly HashSet<long> previousPairs = new();
-    private readonly HashSet<long> currentPairs = new();
-    private readonly List<(Collider Trigger, Collider Other)> entries = new();
-    private readonly List<Component> notifyScratch = new();
+    // Reserved up front: the first pickup or loot box touched mid-fight grew them.
+    private readonly HashSet<long> previousPairs = new(64);
+    private readonly HashSet<long> currentPairs = new(64);
+    private readonly List<(Collider Trigger, Collider Other)> entries = new(16);
+    private readonly List<Component> notifyScratch = new(16);
+    private readonly List<Collider> triggers = new(64);
 
     private bool Blocks(Collider other, Collider self)
         => !other.isTrigger && other.SceneObject != self.SceneObject && Contacts(self, other);
@@ -77,24 +79,30 @@ public sealed partial class PhysicsWorld
         return a is BoxCollider ba && b is BoxCollider bb && BoxCollider.Overlap(ba, bb);
     }
 
-    /// <summary>Finds trigger pairs that began touching this step and tells both sides.</summary>
+    /// <summary>
+    /// Finds trigger pairs that began touching this step and tells both sides. Only triggers
+    /// look for partners: a moving trigger among everything, a resting one among the moving
+    /// colliders (two resting colliders never start touching).
+    /// </summary>
     private void DetectTriggers()
     {
         currentPairs.Clear();
         entries.Clear();
-        for (int i = 0; i < dynamics.Count; i++)
+        for (int i = 0; i < triggers.Count; i++)
         {
-            var d = dynamics[i];
-            if (d.NeedsRefresh) d.Refresh();
-            GatherBox(d.CachedBounds);
+            var t = triggers[i];
+            if (!t.IsRegistered || !t.isTrigger) continue;
+            if (t.NeedsRefresh) t.Refresh();
+            candidates.Clear();
+            if (t.DynamicIndex >= 0) GatherBox(t.CachedBounds);
+            else grid.Overlap(t.CachedBounds, dynamics, candidates);
             for (int j = 0; j < candidates.Count; j++)
             {
                 var o = candidates[j];
-                if (o.isTrigger == d.isTrigger || o.SceneObject == d.SceneObject || !Contacts(d, o)) continue;
-                if (!Overlaps(d, o)) continue;
-                var (trigger, other) = d.isTrigger ? (d, o) : (o, d);
-                long key = ((long)trigger.InstanceId << 32) | (uint)other.InstanceId;
-                if (currentPairs.Add(key) && !previousPairs.Contains(key)) entries.Add((trigger, other));
+                if (o.isTrigger || o.SceneObject == t.SceneObject || !Contacts(t, o)) continue;
+                if (!Overlaps(t, o)) continue;
+                long key = ((long)t.InstanceId << 32) | (uint)o.InstanceId;
+                if (currentPairs.Add(key) && !previousPairs.Contains(key)) entries.Add((t, o));
             }
         }
         previousPairs.Clear();

@@ -34,8 +34,7 @@ public sealed partial class PhysicsWorld
         var inv = Aabb.SafeInverse(dir);
         for (int i = 0; i < loose.Count; i++)
             if (loose[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) candidates.Add(loose[i]);
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].CachedBounds.Expanded(inflate).RayHits(origin, inv, maxT)) candidates.Add(dynamics[i]);
+        grid.Ray(origin, dir, maxT, inflate, dynamics, candidates);
     }
 
     private void GatherBox(in Aabb box)
@@ -44,8 +43,7 @@ public sealed partial class PhysicsWorld
         tree.Overlap(box, candidates);
         for (int i = 0; i < loose.Count; i++)
             if (loose[i].CachedBounds.Intersects(box)) candidates.Add(loose[i]);
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].CachedBounds.Intersects(box)) candidates.Add(dynamics[i]);
+        grid.Overlap(box, dynamics, candidates);
     }
 
     /// <summary>Closest hit of a ray; see <see cref="Physics.Raycast(Vector3, Vector3, out RaycastHit, float, int, bool)"/>.</summary>
@@ -114,12 +112,15 @@ public sealed partial class PhysicsWorld
         if (!PrepareCast(ref dir, ref maxDistance) || !(radius >= 0f)) return false;
         EnsureFresh();
         GatherRay(origin, dir, maxDistance, radius);
+        int count = OrderByEntry(origin, dir, radius);
         float best = float.PositiveInfinity;
-        for (int i = 0; i < candidates.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var c = candidates[i];
+            // Nearest first: once the sphere would only reach a box beyond the best hit, so would all the rest.
+            if (entryKeys[i] > MathF.Min(best, maxDistance)) break;
+            var c = candidates[entryOrder[i]];
             if (!Accept(c, mask, hitTriggers)) continue;
-            if (Sweep.Against(c, origin, origin, radius, dir, maxDistance, false, QueryTolerance, out float t, out var n) && t < best)
+            if (Sweep.Against(c, origin, origin, radius, dir, MathF.Min(maxDistance, best), false, QueryTolerance, out float t, out var n) && t < best)
             {
                 best = t;
                 var centre = origin + dir * t;
@@ -127,6 +128,37 @@ public sealed partial class PhysicsWorld
             }
         }
         return best < float.PositiveInfinity;
+    }
+
+    // Reserved like the lists above; grown (rarely) past them for a cast across a dense map.
+    private float[] entryKeys = new float[64];
+    private int[] entryOrder = new int[64];
+
+    /// <summary>
+    /// Orders the candidates by where the ray enters their bounds grown by <paramref name="inflate"/>
+    /// (ties in gathering order), into <see cref="entryKeys"/> and <see cref="entryOrder"/>; returns how many.
+    /// </summary>
+    private int OrderByEntry(Vector3 origin, Vector3 dir, float inflate)
+    {
+        int n = candidates.Count;
+        if (entryKeys.Length < n) { entryKeys = new float[2 * n]; entryOrder = new int[2 * n]; }
+        var inv = Aabb.SafeInverse(dir);
+        for (int i = 0; i < n; i++)
+        {
+            entryKeys[i] = candidates[i].CachedBounds.Expanded(inflate).RayEntry(origin, inv);
+            entryOrder[i] = i;
+        }
+        Array.Sort(entryKeys, entryOrder, 0, n);
+        // The sort does not keep the order of equal keys; putting it back keeps ties as before.
+        for (int i = 1; i < n; i++)
+        {
+            float k = entryKeys[i];
+            int o = entryOrder[i], j = i - 1;
+            while (j >= 0 && entryKeys[j] == k && entryOrder[j] > o) { entryKeys[j + 1] = entryKeys[j]; entryOrder[j + 1] = entryOrder[j]; j--; }
+            entryKeys[j + 1] = k;
+            entryOrder[j + 1] = o;
+        }
+        return n;
     }
 
     /// <summary>Every hit of a swept sphere, nearest first, into <paramref name="results"/>.</summary>

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private readonly List<Collider> loose = new();
     private readonly List<Collider> staticScratch = new();
     private readonly Bvh tree = new();
+    private readonly DynamicGrid grid = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly HashSet<long> ignoredPairs = new();
     private readonly int[] layerCollides = new int[32];
@@ -63,7 +64,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
         RemoveAt(all, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
         c.RegistryIndex = -1;
         LeaveStatic(c);
-        if (c.DynamicIndex >= 0) { RemoveAt(dynamics, c.DynamicIndex, static (x, i) => x.DynamicIndex = i); c.DynamicIndex = -1; }
+        if (c.DynamicIndex >= 0)
+        {
+            grid.Remove(c);
+            RemoveAt(dynamics, c.DynamicIndex, static (x, i) => x.DynamicIndex = i);
+            c.DynamicIndex = -1;
+        }
     }
 
     /// <summary>Treats the collider as moving from now on (it leaves the tree).</summary>
@@ -78,6 +84,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     {
         c.DynamicIndex = dynamics.Count;
         dynamics.Add(c);
+        grid.Add(c);
     }
 
     private void AddLoose(Collider c)
@@ -154,9 +161,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// </summary>
     private void Scan(bool settle)
     {
+        grid.ForgetStale();
+        if (settle) triggers.Clear();
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
+            if (settle && c.isTrigger) triggers.Add(c);
             if (c.NeedsRefresh)
             {
                 c.Refresh();
@@ -184,7 +194,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         treeStale = false;
     }
 
-    /// <summary>Brings shapes up to date before a query: a full scan once per frame (and always outside frames), moving colliders every time.</summary>
+    /// <summary>Brings shapes up to date before a query: a full scan once per frame (and always outside frames), moved colliders every time.</summary>
     private void EnsureFresh()
     {
         if (!World.Current.InFrame || lastScanFrame != Clock.FrameCount)
@@ -193,8 +203,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
             Scan(false);
             return;
         }
-        for (int i = 0; i < dynamics.Count; i++)
-            if (dynamics[i].NeedsRefresh) dynamics[i].Refresh();
+        // Moving colliders whose transforms changed since were noted by their transforms; a
+        // change of shape fields alone waits for the next scan.
+        grid.RefreshStale();
     }
 
     // ---- the frame ----
@@ -215,7 +226,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     void IEngineSystem.Shutdown()
     {
-        all.Clear(); dynamics.Clear(); loose.Clear(); bodies.Clear();
+        foreach (var c in dynamics) grid.Remove(c);
+        grid.Clear();
+        all.Clear(); dynamics.Clear(); loose.Clear(); bodies.Clear(); triggers.Clear();
         ignoredPairs.Clear(); previousPairs.Clear(); currentPairs.Clear();
     }
 }

@@ -15,6 +15,9 @@ public interface IPreferenceStorage
     /// </summary>
     Dictionary<string, PrefValue> Load();
 
+    /// <summary>Keys the last <see cref="Load"/> found stored but could not read (their entries were damaged).</summary>
+    IReadOnlyCollection<string> UnreadableKeys => [];
+
     /// <summary>
     /// Replaces everything stored with <paramref name="values"/>. Never throws; false when the
     /// values could not be written (the reason is logged), in which case the previous

@@ -21,6 +21,12 @@ public static class Prefs
     /// <summary>The storage the store reads from and saves to.</summary>
     public static IPreferenceStorage Storage => storage;
 
+    /// <summary>
+    /// Keys the storage found when the store was opened but could not read: they read as never
+    /// written, though the profile had them (a damaged entry).
+    /// </summary>
+    public static IReadOnlyCollection<string> UnreadableKeys => storage.UnreadableKeys;
+
     /// <summary>True while some change has not reached the storage yet.</summary>
     public static bool HasUnsavedChanges => unsaved;
 
@@ -67,6 +73,9 @@ public static class Prefs
     public static void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
 
     public static bool HasKey(string key) => values.ContainsKey(key ?? "");
+
+    /// <summary>Every key stored, in no set order.</summary>
+    public static IReadOnlyCollection<string> Keys => values.Keys;
 
     public static void DeleteKey(string key)
     {

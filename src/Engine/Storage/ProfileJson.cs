@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -62,18 +63,19 @@ internal static class ProfileJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads every entry it can; <paramref name="damaged"/> tells whether anything was lost or malformed.</summary>
-    public static Dictionary<string, PrefValue> Read(ReadOnlySpan<byte> json, out bool damaged)
+    /// <summary>Reads every entry it can, and notes what it could not.</summary>
+    public static ProfileReadResult Read(ReadOnlySpan<byte> json)
     {
-        var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        damaged = false;
+        var result = new ProfileReadResult();
+        // Editors on some systems start UTF-8 files with a byte-order mark; the JSON reader does not skip it.
+        if (json.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
         var reader = new Utf8JsonReader(json, readerOptions);
         bool finished = false, sawValues = false;
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                damaged = true;
+                result.Damaged = true;
                 return result;
             }
             while (reader.Read())
@@ -84,30 +86,51 @@ internal static class ProfileJson
                 if (name == "values" && reader.TokenType == JsonTokenType.StartObject)
                 {
                     sawValues = true;
-                    ReadValues(ref reader, result, ref damaged);
+                    ReadValues(ref reader, result);
                 }
+                else if (name == "format") ReadFormat(ref reader, result);
                 else reader.Skip();
             }
             // Anything after the root object is damage too (throws on garbage).
-            if (finished && reader.Read()) damaged = true;
+            if (finished && reader.Read()) result.Damaged = true;
         }
         catch (JsonException)
         {
-            damaged = true;
+            result.Damaged = true;
         }
-        if (!finished || !sawValues) damaged = true;
+        if (!finished || !sawValues) result.Damaged = true;
         return result;
     }
 
-    private static void ReadValues(ref Utf8JsonReader reader, Dictionary<string, PrefValue> result, ref bool damaged)
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static void ReadFormat(ref Utf8JsonReader reader, ProfileReadResult result)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int format) && format == Format) return;
+        result.UnknownFormat = reader.TokenType switch
+        {
+            JsonTokenType.String => reader.GetString() ?? "",
+            JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
+            _ => reader.TokenType.ToString().ToLowerInvariant(),
+        };
+        reader.Skip();
+    }
+
+    private static void ReadValues(ref Utf8JsonReader reader, ProfileReadResult result)
     {
         while (reader.Read())
         {
             if (reader.TokenType == JsonTokenType.EndObject) return;
             var key = reader.GetString() ?? "";
+            // Noted before the entry is read: a file cut off inside it throws out of here.
+            result.UnreadableKeys.Add(key);
             reader.Read();
-            if (TryReadEntry(ref reader, out var value)) result[key] = value;
-            else damaged = true;
+            if (TryReadEntry(ref reader, out var value))
+            {
+                result.Values[key] = value;
+                result.UnreadableKeys.RemoveAt(result.UnreadableKeys.Count - 1);
+            }
+            else result.Damaged = true;
         }
         throw new JsonException("values object is not closed");
     }

@@ -7,6 +7,10 @@ namespace FrontlineStrike.Game.Ai;
 /// <summary>The agent as the kit's registry, attack and damage components see it.</summary>
 public partial class AI : INpcAgent
 {
+    public bool isPlayerCampanion;
+    [Runtime] public Transform? myTransform;
+    public float sneakRangeMod = 0.4f;
+
     int INpcAgent.FactionNum => factionNum;
     bool INpcAgent.IsPlayerCompanion => isPlayerCampanion;
     bool INpcAgent.HuntPlayer => huntPlayer;

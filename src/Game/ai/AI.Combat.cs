@@ -1,12 +1,36 @@
 using System.Collections;
 using System.Numerics;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    [Runtime] public NPCAttack? NPCAttackComponent;
+    public AudioClip[] tauntSnds = [];
+    public bool cancelAttackTaunt;
+    [Runtime] public float lastTauntTime;
+    public float tauntDelay = 2f;
+    public float tauntChance = 0.5f;
+    public float tauntVol = 0.7f;
+    public AudioClip[] alertSnds = [];
+    public float alertVol = 0.7f;
+    [Runtime] public bool alertTaunt;
+    public float shootRange = 15f;
+    public float shotDuration;
+    public float delayShootTime = 0.35f;
+    [Runtime] public bool damaged;
+    private bool turnActive, turnAttacking;
+    private Vector3 turnPosition;
+    private float turnSpeed, turnTimer, turnStart;
+    private int turnSteppedFrame = -1;
+    private ShotPhase shotPhase;
+    private float shotAt;
+    private int shotSteppedFrame = -1;
+
     private static readonly WaitSeconds OneSecond = new(1f);
 
     /// <summary>The combat loop: taunt, chase, turn, stop in range and fire single shots.</summary>

@@ -6,17 +6,19 @@ using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
 public partial class AI : IEnemyAgent
 {
-    protected override void OnCreate()
-    {
-        // Any scene with agents plays by the game's damage rules.
-        if (CombatRules.Current is not GameCombatRules) CombatRules.Current = GameCombatRules.Instance;
-    }
+    public PlayerCampanionAttributes campanionAttributes = new();
+    [Runtime] public EnemyType enemyType;
+    [Runtime] public SceneObject? NPCMgrObj;
+    [Runtime] public SceneObject? weaponObj;
+    [Runtime] public PlayerWeapons? PlayerWeaponsComponent;
+    [Runtime] public CharacterDamage? CharacterDamageComponent;
+    public float randomSpawnChance = 1f;
+    public float vocalVol = 0.7f;
 
     protected override void OnActivate()
     {

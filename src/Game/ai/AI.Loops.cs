@@ -1,11 +1,20 @@
 using System.Collections;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    public bool spawned;
+    [Runtime] public NPCRegistry? NPCRegistryComponent;
+    [Runtime] public float lastRunTime;
+    public bool patrolOnce;
+    public bool walkOnPatrol = true;
+    [Runtime] public bool countBackwards;
+    public float pickNextDestDist = 2.5f;
+
     /// <summary>Guards <see cref="startPosition"/> (or follows the player) and looks for targets.</summary>
     public IEnumerator StandWatch()
     {
@@ -17,11 +26,7 @@ public partial class AI
                 yield break;
             }
 
-            UpdateAttackRange();
-            IgnorePlayerCollisions();
-            CanSeeTarget();
-
-            if ((target != null && targetVisible) || heardPlayer || heardTarget)
+            if (SensesAFoe())
             {
                 yield return Fight();
                 yield return null; // resume the frame after the fight ends, as when it ran on its own
@@ -87,11 +92,7 @@ public partial class AI
                 if (spawned && Vector3.Distance(p, Transform.Position) < pickNextDestDist) walkOnPatrol = true;
             }
 
-            UpdateAttackRange();
-            IgnorePlayerCollisions();
-            CanSeeTarget();
-
-            if ((target != null && targetVisible) || heardPlayer || heardTarget)
+            if (SensesAFoe())
             {
                 yield return Fight();
                 yield return null; // resume the frame after the fight ends, as when it ran on its own
@@ -189,5 +190,14 @@ public partial class AI
     {
         if (attackSequence is not null && attackSequence.IsRunning) StopSequence(attackSequence);
         attackSequence = StartSequence(AttackTarget(), nameof(AttackTarget));
+    }
+
+    /// <summary>One tick of sight and hearing: true when a visible target or a heard shot calls for a fight.</summary>
+    private bool SensesAFoe()
+    {
+        UpdateAttackRange();
+        IgnorePlayerCollisions();
+        CanSeeTarget();
+        return (target != null && targetVisible) || heardPlayer || heardTarget;
     }
 }

@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.FpsKit;
 
@@ -6,6 +7,11 @@ namespace FrontlineStrike.Game.Ai;
 /// <summary>The agent as the kit's move orders see it.</summary>
 public partial class AI : IMoveOrderable
 {
+    public bool leadPlayer;
+    public AudioClip? moveToFx1;
+    public AudioClip? moveToFx2;
+    [Runtime] public bool followed;
+
     bool IMoveOrderable.FollowsPlayer => this != null && IsActiveAndEnabled && factionNum == 1 && (followPlayer || leadPlayer);
 
     bool IMoveOrderable.Followed

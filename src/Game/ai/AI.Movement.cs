@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Navigation;
@@ -9,6 +10,24 @@ namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    [Runtime] public SceneObject? playerObj;
+    [Runtime] public Collider[] colliders = [];
+    [Runtime] public bool collisionState;
+    public Transform? objectWithAnims;
+    public float idleYaw;
+    public float movingYaw;
+    [Runtime] public float yawAmt;
+    public int firstWaypoint = 1;
+    public bool standWatch;
+    [Runtime] public bool animInitialized;
+    [Runtime] public AudioSource? footstepsFx;
+    public AudioClip[] footSteps = [];
+    public float footStepVol = 0.5f;
+    public float walkStepTime = 1f;
+    public float runStepTime = 1f;
+    [Runtime] public float stepInterval = -1f;
+    public float attackRange = 30f;
+
     /// <summary>One-time start-up: navigation, then the first orders.</summary>
     public IEnumerator SpawnNPC()
     {

@@ -5,6 +5,18 @@ namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    [Runtime] public float commandedTime;
+    [Runtime] public float talkedTime;
+    public AudioClip? stayFx1;
+    public AudioClip? stayFx2;
+    public AudioClip? followFx1;
+    public AudioClip? followFx2;
+    public AudioClip? jokeFx;
+    public AudioClip? jokeFx2;
+    public int jokeActivate = 33;
+    [Runtime] public float jokePlaying;
+    [Runtime] public int jokeCount;
+
     /// <summary>Seconds within which a second use press changes no order.</summary>
     public const float CommandGuardSeconds = 0.5f;
 

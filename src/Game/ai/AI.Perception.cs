@@ -1,11 +1,26 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Ai;
 
 public partial class AI
 {
+    [Runtime] public WeaponBehavior? WeaponBehaviorComponent;
+    public float listenRange = 30f;
+    [Runtime] public float lastVisibleTime;
+    [Runtime] public Vector3 targetPos;
+    [Runtime] public float targetDistance;
+    [Runtime] public Vector3 targetDirection;
+    /// <summary>Hits of the last sight ray; the first <see cref="hitCount"/> entries are valid.</summary>
+    [Runtime] public RaycastHit[] hits = new RaycastHit[16];
+    [Runtime] public bool sightBlocked;
+    [Runtime] public bool playerIsBehind;
+    [Runtime] public int searchMask;
+    [Runtime] public RaycastHit attackHit;
+
     /// <summary>
     /// Sight and hearing, once per tick: drops vanished targets, switches between the player's
     /// body and lean point, hears shots and decides whether the target is visible.

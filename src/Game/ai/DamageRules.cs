@@ -1,3 +1,5 @@
+using FrontlineStrike.Game.FpsKit;
+
 namespace FrontlineStrike.Game.Ai;
 
 /// <summary>The game's rules for one hit on a combatant, as pure decisions.</summary>
@@ -13,20 +15,19 @@ public static class DamageRules
     public static bool Ignores(bool byPlayer, bool victimIsCompanion) => byPlayer && victimIsCompanion;
 
     /// <summary>
-    /// Once per engagement (<paramref name="damaged"/>), a non-hunter hurt below 65 % of its full
-    /// health before this hit, by a known attacker and not by a blast, turns on the attacker:
+    /// Once per engagement (<see cref="VictimState.Damaged"/>), a non-hunter hurt below 65 % of its
+    /// full health before this hit, by a known attacker and not by a blast, turns on the attacker:
     /// the player unless friendly fire is ignored, or an agent of another faction.
     /// </summary>
-    public static Retaliation Decide(bool damaged, bool hunter, float hitPointsBefore, float initialHitPoints,
-        bool attackerKnown, bool isExplosion, bool byPlayer, bool ignoreFriendlyFire, int victimFaction, int attackerFaction)
+    public static Retaliation Decide(in DamageInfo hit, in VictimState victim, in AttackerState attacker)
     {
-        if (damaged || hunter || !attackerKnown || isExplosion) return Retaliation.None;
-        if (initialHitPoints <= 0f || hitPointsBefore / initialHitPoints >= RetaliationHealthShare) return Retaliation.None;
-        if (byPlayer) return ignoreFriendlyFire ? Retaliation.None : Retaliation.Player;
-        return attackerFaction != victimFaction ? Retaliation.Agent : Retaliation.None;
+        if (victim.Damaged || victim.Hunter || !attacker.Known || hit.isExplosion) return Retaliation.None;
+        if (victim.InitialHitPoints <= 0f || victim.HitPoints / victim.InitialHitPoints >= RetaliationHealthShare) return Retaliation.None;
+        if (hit.isPlayer) return victim.IgnoreFriendlyFire ? Retaliation.None : Retaliation.Player;
+        return attacker.Faction != victim.Faction ? Retaliation.Agent : Retaliation.None;
     }
 
-    /// <summary>A melee blow on an agent that has the player behind it lands 32-fold.</summary>
-    public static float Damage(float damage, bool playerIsBehind, float meleeSwingDelay, bool meleeActive) =>
-        playerIsBehind && (meleeSwingDelay > 0f || meleeActive) ? damage * BackstabFactor : damage;
+    /// <summary>A hit on an agent that has the player behind it, while the player's weapon swings a melee blow, lands 32-fold.</summary>
+    public static float Damage(in DamageInfo hit, in VictimState victim) =>
+        victim.PlayerIsBehind && victim.PlayerSwingsMelee ? hit.damage * BackstabFactor : hit.damage;
 }

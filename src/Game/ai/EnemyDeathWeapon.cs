@@ -4,7 +4,6 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
@@ -83,28 +82,32 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
                 AiGameplay.Current?.PlayCoinsSFX();
                 SayPickedUp(r);
                 Reset();
-            },
+            }
+            ,
             RewardType.MediKit => () =>
             {
                 GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
                 SayPickedUp(r);
                 Reset();
-            },
+            }
+            ,
             RewardType.Weapon when r.isWeapon => () =>
             {
                 // The game names the weapon itself and decides whether it is drawn.
                 AiGameplay.Current?.PickUpWeapon(r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
                 Reset();
-            },
+            }
+            ,
             RewardType.Grenade => () =>
             {
                 GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, r.quantity);
                 AiGameplay.Current?.PlayPickupSFX();
                 SayPickedUp(r);
                 Reset();
-            },
+            }
+            ,
             _ => null,
         };
     }
@@ -133,7 +136,7 @@ public class EnemyDeathWeapon : Behaviour, IDropPickup
         Destroy(SceneObject, HiddenLifetime);
 
         var game = AiGameplay.Current;
-        bool sniper = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == AiGameplay.SniperModeIndex;
+        bool sniper = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == ModeIndex.Sniper;
         bool rewardLevel = game?.currentLevel is { type: LevelType.Reward };
         if (sniper || rewardLevel) game?.SetEnemiesKilledCount();
     }

@@ -20,15 +20,18 @@ public sealed class GameCombatRules : ICombatRules
         if (hit.isPlayer) victim.ShowHealthBar(true);
 
         var attackerAi = hit.attacker != null && !hit.isPlayer ? hit.attacker.SceneObject.GetComponentInParent<AI>() : null;
-        bool known = hit.isPlayer ? hit.attacker != null || ai.playerTransform != null : attackerAi != null;
-        var turn = DamageRules.Decide(ai.damaged, ai.huntPlayer, victim.hitPoints, victim.initialHitPoints, known,
-            hit.isExplosion, hit.isPlayer, ai.ignoreFriendlyFire, ai.factionNum, attackerAi != null ? attackerAi.factionNum : ai.factionNum);
+        var attacker = new AttackerState(
+            Known: hit.isPlayer ? hit.attacker != null || ai.playerTransform != null : attackerAi != null,
+            Faction: attackerAi != null ? attackerAi.factionNum : ai.factionNum);
+        var weapon = ai.FPSWalker?.CurrentWeapon;
+        var state = new VictimState(victim.hitPoints, victim.initialHitPoints, ai.factionNum, ai.damaged, ai.huntPlayer,
+            ai.ignoreFriendlyFire, ai.playerIsBehind, weapon != null && (weapon.meleeSwingDelay > 0f || weapon.meleeActive));
+
+        var turn = DamageRules.Decide(in hit, in state, in attacker);
         if (turn == Retaliation.Player) ai.TurnOnPlayer();
         else if (turn == Retaliation.Agent) ai.TurnOn(attackerAi!);
 
-        var weapon = ai.FPSWalker?.CurrentWeapon;
-        if (weapon != null)
-            hit.damage = DamageRules.Damage(hit.damage, ai.playerIsBehind, weapon.meleeSwingDelay, weapon.meleeActive);
+        hit.damage = DamageRules.Damage(in hit, in state);
         return true;
     }
 

@@ -1,14 +1,12 @@
-using System.Numerics;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
-using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Ai;
 
 /// <summary>
 /// The gameplay controller's operations that agents, kill reports, pickups and trigger points
 /// call. The controller implements it beside the kit's hooks and registers once through
-/// <see cref="GameplayHooks.Register"/>.
+/// <see cref="GameplayHooks.Register"/>; agents find it in <see cref="AiGameplay.Current"/>.
 /// </summary>
 public interface IAiGameplay : IGameplayHooks
 {
@@ -32,20 +30,6 @@ public interface IAiGameplay : IGameplayHooks
 /// <summary>The registered controller as agents see it.</summary>
 public static class AiGameplay
 {
-    private static GamePlayControllerLink? link;
-
-    public static IAiGameplay? Current
-    {
-        get
-        {
-            var hooks = GameplayHooks.Current;
-            if (hooks is IAiGameplay game) return game;
-            if (hooks is not GamePlayController controller) return null;
-            if (link is null || !ReferenceEquals(link.Controller, controller)) link = new GamePlayControllerLink(controller);
-            return link;
-        }
-    }
-
-    /// <summary>The stored mode index of the sniper mode.</summary>
-    public const int SniperModeIndex = 0;
+    /// <summary>The current world's registered controller when it plays the game's rules, else null.</summary>
+    public static IAiGameplay? Current => GameplayHooks.Current as IAiGameplay;
 }

@@ -18,7 +18,7 @@ public static class KillReport
     public static KillReportKind Decide(bool isTdm, int modeIndex, bool byPlayer, bool killerIsAgent,
         bool killerIsCompanion, bool victimIsCompanion)
     {
-        bool teamsUp = modeIndex == PlayerDeath.TeamsUpModeIndex;
+        bool teamsUp = modeIndex == ModeIndex.TeamsUp;
         if (isTdm || teamsUp)
         {
             bool allyKilled;

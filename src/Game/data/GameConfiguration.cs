@@ -49,25 +49,14 @@ public partial class GameConfiguration : Behaviour
     /// <summary>
     /// Writes the new-profile values when <paramref name="markerKey"/> reads 0. Only the marker
     /// is looked at: a profile without it gets these values over whatever it holds, and the
-    /// keys not listed keep theirs.
+    /// keys not listed keep theirs. A marker that is there but cannot be read is not a first
+    /// run: see <see cref="RepairDamagedMarker"/>.
     /// </summary>
     public static void WriteNewProfileIfNeeded(string markerKey)
     {
         if (GetGameIntegerGameValue(markerKey) != 0) return;
-        SetintegerGameValue(gameGoldKey, 1500);
-        SetintegerGameValue(gameGrenade, 5);
-        SetintegerGameValue(gameMedicalKit, 2);
-        SetintegerGameValue(gameSelectedLevelKey, 1);
-        SetintegerGameValue(markerKey, 1);
-        SetStringGameKeyValue(gamePlayerNameKey, "Player");
-        SetintegerGameValue(gameSelectedWeapon, 1);
-        SetintegerGameValue(gameMusicKey, 1);
-        SetintegerGameValue(gameSoundKey, 1);
-        SetintegerGameValue(gameStarterPistolKey, 1);
-        SetintegerGameValue(gameStarterRifleKey, 1);
-        SetintegerGameValue(gamePlayerPerksPoints, 0);
-        SetintegerGameValue(gamePlayerTotalPerkPoints, 100);
-        SetintegerGameValue(gamePlayerLevel, 1);
+        if (RepairDamagedMarker(markerKey)) return;
+        foreach (var (key, value) in NewProfileValues(markerKey)) Write(key, value);
     }
 
     // ---- typed access (no cache: every call reads or writes the store) ----

@@ -3,6 +3,7 @@ using System.Numerics;
 using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Navigation;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 

@@ -1,13 +1,20 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using FrontlineStrike.Engine.Animation;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    public SceneObject? headShot;
+    public SceneObject? fractureObject;
+    public AnimatorController? shooterController, gatlingAnimator;
+    public AudioClip[] enemyDeathSound = [];
+
     /// <summary>Boss stats, whatever the level.</summary>
     public const float BossHitPoints = 300f, BossDamage = 10f;
     /// <summary>Generated enemies.</summary>

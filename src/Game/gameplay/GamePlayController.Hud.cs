@@ -1,13 +1,19 @@
 using System.Collections;
-using System.Globalization;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    public SceneObject? pnl_TextContainer;
+    public SceneObject? pnl_Message;
+    public Text? txt_LevelMessage;
+    public SceneObject[] btnsFire = [];
+    public AudioClip? sfx_Coins, sfx_Pickup;
+
     /// <summary>Hit points at or below which an available kit makes its button pulse.</summary>
     public const float MedKitPulseHitPoints = 15f;
 

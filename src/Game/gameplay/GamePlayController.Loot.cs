@@ -5,6 +5,8 @@ namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    [Runtime] public IWeaponListItem? curr;
+
     public const float HighlightStep = 0.075f;
 
     private static readonly WaitSeconds oneSecond = new(1f);

@@ -1,12 +1,14 @@
 using System.Collections;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Menu;
 
 namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    [Runtime] public IMissionResultScreen? scrnMissionComplete;
+
     /// <summary>Seconds the result screen of a failed mission reports as time.</summary>
     public const int FailedMissionTime = 10;
 
@@ -83,7 +85,7 @@ public partial class GamePlayController
     private void LoadThroughLoadingScreen(string sceneName)
     {
         if (scrnLoading != null) scrnLoading.SetActive(true);
-        var loading = scrnLoading != null ? scrnLoading.GetComponent<UILoading>() : null;
+        var loading = scrnLoading != null ? scrnLoading.GetComponent<ILoadingScreen>() : null;
         if (loading != null) loading.Init(sceneName);
         else Scenes.Load(sceneName);
     }
@@ -119,10 +121,11 @@ public partial class GamePlayController
         yield return new WaitSeconds(5f);
         if (scrnVictory != null) scrnVictory.SetActive(false);
         bool shooting = currentLevel != null && currentLevel.type == LevelType.Shooting;
-        ShowResult(r => r.InitStatsMissionComplete(
+        int payOut = ShowResult(r => r.InitStatsMissionComplete(
             shooting ? totalEnemiesKilledCount : 0,
             shooting ? totalHeadShotsCount : 0,
             GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward)));
+        EndMissionRecord(MissionRecord.Won, payOut);
     }
 
     private IEnumerator MissionFailedSequence()
@@ -131,15 +134,27 @@ public partial class GamePlayController
         SetMissionState(MissionState.failed);
         yield return new WaitSeconds(4f);
         if (scrnGameOver != null) scrnGameOver.SetActive(false);
-        ShowResult(r => r.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, FailedMissionTime));
+        int payOut = ShowResult(r => r.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, FailedMissionTime));
+        EndMissionRecord(MissionRecord.Lost, payOut);
     }
 
-    private void ShowResult(Action<IMissionResultScreen> init)
+    /// <summary>Shows the result screen; returns what it paid into the balance.</summary>
+    private int ShowResult(Action<IMissionResultScreen> init)
     {
         var screen = scrnMissionComplete;
         if (screen is EngineObject e && e == null) screen = null;
-        if (screen == null) { Log.Warning("The result screen is missing from the gameplay scene."); return; }
+        if (screen == null) { Log.Warning("The result screen is missing from the gameplay scene."); return 0; }
+        int before = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         screen.SceneObject.SetActive(true);
         init(screen);
+        return GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey) - before;
+    }
+
+    // This mission in the run's journal (the run report and the log's mission lines).
+    private MissionRecord? missionRecord;
+
+    private void EndMissionRecord(string result, int payOut)
+    {
+        if (missionRecord is { } record) MissionJournal.End(record, result, totalEnemiesKilledCount, totalHeadShotsCount, payOut);
     }
 }

@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 
@@ -5,6 +6,9 @@ namespace FrontlineStrike.Game.Gameplay;
 
 public partial class GamePlayController
 {
+    [Runtime] public bool isZoomed;
+    [Runtime] public WeaponBehavior[] weaponBehaviours = [];
+
     /// <summary>The kit hands over its weapons; each takes the class and name of its catalogue entry.</summary>
     public void SetWeapons(WeaponBehavior[] w)
     {

@@ -1,8 +1,8 @@
-using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 
@@ -13,39 +13,24 @@ namespace FrontlineStrike.Game.Gameplay;
 /// keeps the HUD current, serves the HUD buttons and runs the mission states and result
 /// sequences. The campaign and team halves live in the other parts of this class.
 /// </summary>
-public partial class GamePlayController : Singleton<GamePlayController>, IGameplayHooks
+public partial class GamePlayController : Singleton<GamePlayController>, IAiGameplay
 {
     // Scene references.
     public SceneObject? player;
-    public SceneObject? pnl_TextContainer;
-    public SceneObject? pnl_Message;
-    public Text? txt_LevelMessage;
-    public SceneObject? headShot;
-    public SceneObject? fractureObject;
     public SceneObject? scrnVictory, scrnGameOver, scrnPaused, scrnLoading, scrnScope, scrnWeapons;
     public Transform? pnl_Weapons;
-    public Transform? pnl_KillInfoShowcase, pnl_TeamAMembersShowcase, pnl_TeamBMembersShowcase;
 
-    // Templates cloned at run time.
-    public SceneObject? itemLevelReward, deathReward, itemWeapon, itemKillInfo, lootBox, itemTeamMember;
+    // Templates cloned at run time (the team ones are with the team half).
+    public SceneObject? itemLevelReward, deathReward, itemWeapon, lootBox;
 
-    // HUD.
+    // HUD shared by the campaign and the HUD refresh.
     public Text? txt_TotalEnemies, txt_levelIndex, txt_Grenades, txt_MediKit;
-    public Text? txt_TeamAScoreTDM, txt_TeamBScoreTDM, txt_TeamARoundScore, txt_TeamBRoundScore;
-    public Text? txt_TimerTDM, txt_TimerTeams, txt_StartTime;
     public Image? img_EnemiesIcon, img_HealthBar;
     public Sprite? spr_Skull, spr_Box, spr_AutoShootOn, spr_AutoShootOFF;
     public Button? btn_MedicalKit, btn_AutoShoot;
-    public SceneObject[] btnsFire = [];
 
     // Components.
     public EnemySpawner? enemySpawner;
-    [Runtime] public IMissionResultScreen? scrnMissionComplete;
-    public AnimatorController? shooterController, gatlingAnimator;
-
-    // Team-match timing.
-    public float tdm_MatchTime = 180f, teams_RoundTime = 120f, waitTime = 5f;
-    public int totalTeamsRound = 3;
 
     // Development switches; off in shipped scenes.
     public bool isTestMode;
@@ -59,11 +44,9 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
 
     // Point lists.
     public Transform[] availablePointsForRewards = [], genericLevelStartPoints = [], genericEnemySpawnPoints = [];
-    public Transform[] teamsAPoints = [], teamsBpoints = [];
 
     // Sounds.
-    public AudioClip? sfx_Coins, sfx_Pickup;
-    public AudioClip[] enemyDeathSound = [], enemyDown = [];
+    public AudioClip[] enemyDown = [];
 
     /// <summary>One per stored mode index 0–5.</summary>
     public Mode[] gameModes = [];
@@ -72,11 +55,8 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
     [Runtime] public Level? currentLevel;
     [Runtime] public IMissionPlayer? fps;
     [Runtime] public WeaponBehavior? curr_Weapon;
-    [Runtime] public IWeaponListItem? curr;
     [Runtime] public GameModes currentMode;
     [Runtime] public int currentModeIndex, currentLevelIndex;
-    [Runtime] public bool isZoomed;
-    [Runtime] public WeaponBehavior[] weaponBehaviours = [];
     [Runtime] public List<IWeaponListItem> ref_Weapons = new();
     [Runtime] public AudioSource? audioSource;
 
@@ -97,11 +77,19 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
     {
         InitGameMode();
         RefreshAutoShoot();
+        missionRecord = MissionJournal.Current.Start(Scenes.ActiveName, currentModeIndex, currentLevelIndex);
     }
 
     protected override void OnLateFrame() => RefreshHud();
 
-    protected override void OnDestroyed() => GameplayHooks.Unregister(this);
+    protected override void OnDestroyed()
+    {
+        GameplayHooks.Unregister(this);
+        EndMissionRecord(MissionRecord.Left, payOut: 0);
+    }
+
+    // A field cannot implement the interface's property.
+    Level? IAiGameplay.currentLevel => currentLevel;
 
     /// <summary>The mode record of the current mode index, or null when the scene has none.</summary>
     public Mode? CurrentModeRecord =>
@@ -118,28 +106,24 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
         else currentLevelIndex = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedLevelKey);
 
         int stored = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
-        switch (stored)
+        var row = ModeIndex.Row(stored);
+        if (row == null)
         {
-            case 0: StartCampaign(GameModes.Sniper, 0, WeaponType.sniper, randomStart: false); break;
-            case 1: StartCampaign(GameModes.Assault, 1, WeaponType.assault, randomStart: true); break;
-            case 2:
-                currentMode = GameModes.TDM; currentModeIndex = 2;
-                EquipWeaponClass(WeaponType.assault);
+            // An unknown stored mode sets nothing up; the rest runs as mode 0.
+            currentModeIndex = ModeIndex.Sniper;
+        }
+        else
+        {
+            currentMode = row.Mode;
+            currentModeIndex = row.Index;
+            if (row.Campaign) StartCampaign(row);
+            if (stored == ModeIndex.Companion) SpawnSelectedCompanion();
+            else if (stored == ModeIndex.TeamDeathmatch)
+            {
+                EquipWeaponClass(row.WeaponClass);
                 InitTeamDeathmatch();
-                break;
-            case 3: StartCampaign(GameModes.Galting, 3, WeaponType.heavy, randomStart: true); break;
-            case 4:
-                StartCampaign(GameModes.Companion, 4, WeaponType.assault, randomStart: true);
-                SpawnSelectedCompanion();
-                break;
-            case 5:
-                currentMode = GameModes.TeamsUp; currentModeIndex = 5;
-                InitTeamsUp();
-                break;
-            default:
-                // An unknown stored mode sets nothing up; the rest runs as mode 0.
-                currentModeIndex = 0;
-                break;
+            }
+            else if (stored == ModeIndex.TeamsUp) InitTeamsUp(row.WeaponClass);
         }
 
         var mode = CurrentModeRecord;
@@ -147,8 +131,7 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
         {
             SetAll(mode.objectsToActive, true);
             SetAll(mode.objectsToUnactive, false);
-            bool sniperExtra = currentMode == GameModes.Sniper &&
-                ((currentLevel != null && currentLevel.type == LevelType.Reward) || currentLevelIndex >= 18);
+            bool sniperExtra = SniperMovePad.GivenBack(currentMode, currentLevel?.type, currentLevelIndex);
             if (sniperExtra && mode.objectsToUnactive.Length > 0 && mode.objectsToUnactive[0] != null)
                 mode.objectsToUnactive[0].SetActive(true);
         }
@@ -157,20 +140,18 @@ public partial class GamePlayController : Singleton<GamePlayController>, IGamepl
         if (!isTestMode) FillWeaponScreen();
     }
 
-    private void StartCampaign(GameModes mode, int index, WeaponType type, bool randomStart)
+    private void StartCampaign(ModeRow row)
     {
-        currentMode = mode;
-        currentModeIndex = index;
-        EquipWeaponClass(type);
+        EquipWeaponClass(row.WeaponClass);
         var record = CurrentModeRecord;
         int li = currentLevelIndex - 1;
         if (record == null || li < 0 || li >= record.levels.Length || record.levels[li] == null)
         {
-            Log.Warning("No level " + currentLevelIndex + " in mode " + index + "; nothing to start.");
+            Log.Warning("No level " + currentLevelIndex + " in mode " + row.Index + "; nothing to start.");
             return;
         }
         currentLevel = record.levels[li];
-        if (randomStart && genericLevelStartPoints.Length > 0)
+        if (row.RandomStart && genericLevelStartPoints.Length > 0)
             currentLevel.startPosition = genericLevelStartPoints[Rand.Range(0, genericLevelStartPoints.Length)];
         StartLevel();
     }

@@ -1,11 +1,12 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Hud;
 
 /// <summary>Colours the crosshair: normal, or aimed while the view rests on a combatant.</summary>
-public class CrosshairController : Behaviour
+public class CrosshairController : Behaviour, ICrosshair
 {
     public Image[] imgsCrossHair = Array.Empty<Image>();
     public Color normalcolor = new(1f, 1f, 1f, 0.85f);

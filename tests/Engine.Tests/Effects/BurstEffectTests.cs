@@ -9,7 +9,7 @@ namespace FrontlineStrike.Engine.Tests.Effects;
 public class BurstEffectTests
 {
     [Fact]
-    public void BurstEmitsEveryLayerAtOnceAndCleansUp()
+    public void Burst_emits_every_layer_at_once_and_cleans_up()
     {
         using var host = new HeadlessHost();
         host.Build(_ => { });

@@ -14,10 +14,10 @@ public class FloatingCombatTextTests
     [InlineData(CombatTextKind.CriticalHit, 20, "20!")]
     [InlineData(CombatTextKind.Heal, 25, "+25")]
     [InlineData(CombatTextKind.Miss, 7, "Miss")]
-    public void Captions(CombatTextKind kind, int number, string expected) => Assert.Equal(expected, FloatingCombatText.Caption(kind, number));
+    public void Each_kind_has_its_caption(CombatTextKind kind, int number, string expected) => Assert.Equal(expected, FloatingCombatText.Caption(kind, number));
 
     [Fact]
-    public void RisesOverTheTargetFadesAndRemovesItself()
+    public void Rises_over_the_target_fades_and_removes_itself()
     {
         using var host = new HeadlessHost();
         Transform container = null!;

@@ -17,7 +17,7 @@ public class FractureTests
     }
 
     [Fact]
-    public void PiecesFillTheObjectFlyApartFadeAndAreRemoved()
+    public void Pieces_fill_the_object_fly_apart_fade_and_are_removed()
     {
         using var host = new HeadlessHost();
         SceneObject crate = null!;
@@ -48,7 +48,7 @@ public class FractureTests
     }
 
     [Fact]
-    public void PieceBudgetAndNothingToBreak()
+    public void Piece_budget_and_nothing_to_break()
     {
         using var host = new HeadlessHost();
         SceneObject crate = null!, empty = null!;

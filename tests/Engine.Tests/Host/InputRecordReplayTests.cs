@@ -94,3 +94,81 @@ public class InputRecordReplayTests
         Assert.StartsWith(message, ex.Message);
     }
 }
+
+/// <summary>Recordings whose file fails, and files that are not recordings.</summary>
+public class InputRecordingFaultTests
+{
+    /// <summary>Takes a few lines, then fails like a full disk, on every write and flush after.</summary>
+    private sealed class FillingWriter(int linesThatFit) : TextWriter
+    {
+        private int lines;
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) { }
+        public override void WriteLine(string? value)
+        {
+            if (++lines > linesThatFit) throw new IOException("No space left on device");
+        }
+        public override void Flush()
+        {
+            if (lines > linesThatFit) throw new IOException("No space left on device");
+        }
+    }
+
+    [Fact]
+    public void A_recording_that_cannot_be_written_stops_with_one_error_and_input_goes_on()
+    {
+        using var host = new HeadlessHost();
+        host.Build(_ => { });
+        using var log = Log.Capture();
+        var recorder = new InputRecorder(new FillingWriter(linesThatFit: 4), ownsWriter: true);
+
+        Key[] keys = [Key.A, Key.B, Key.C, Key.D, Key.E, Key.F];
+        foreach (var key in keys)
+        {
+            Input.Push(InputEvent.Down(key));
+            host.Frames(1);
+        }
+
+        Assert.All(keys, key => Assert.True(Input.GetKey(key), key + " was dropped"));
+        Assert.True(recorder.Failed);
+        Assert.Equal(3, recorder.EventCount); // the header took the first line
+        recorder.Dispose(); // quitting does not throw either
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Recording stopped"));
+    }
+
+    [Theory]
+    [InlineData("3\tKeyDown\t0\t0\tD\t0\n", "does not start with")]     // no header: not a recording
+    [InlineData("{\"format\":1}\n", "does not start with")]
+    [InlineData(null, "longer than")]                                   // one endless line
+    public void What_is_not_a_recording_is_refused_with_a_clear_message(string? text, string message)
+    {
+        text ??= new string('\0', 100_000);
+        var ex = Assert.Throws<FormatException>(() => InputReplaySource.Parse(new StringReader(text)));
+        Assert.Contains(message, ex.Message);
+    }
+
+    [Fact]
+    public void A_replay_file_has_a_size_bound()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        // An endless device is stopped at the first over-long line, long before memory runs out.
+        var ex = Assert.Throws<FormatException>(() => InputReplaySource.FromFile("/dev/zero"));
+        Assert.Contains("not an input recording", ex.Message);
+
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var w = new FileStream(path, FileMode.Create))
+            {
+                w.Write(System.Text.Encoding.UTF8.GetBytes(InputRecording.Magic + "\n"));
+                w.SetLength(InputReplaySource.MaxBytes + 1);
+            }
+            ex = Assert.Throws<FormatException>(() => InputReplaySource.FromFile(path));
+            Assert.Contains("larger than", ex.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

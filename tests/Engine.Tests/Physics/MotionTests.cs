@@ -30,7 +30,7 @@ public class MotionTests
     private static float FeetY(CharacterMover m) => m.Transform.Position.Y - 0.9f;
 
     [Fact]
-    public void CharacterLandsAndSlidesAlongAWall()
+    public void Character_lands_and_slides_along_a_wall()
     {
         using var host = new HeadlessHost();
         Shapes.Floor();
@@ -53,7 +53,7 @@ public class MotionTests
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(1.0f, false)]
-    public void CharacterStepsUpLowLedgesOnly(float ledge, bool climbs)
+    public void Character_steps_up_low_ledges_only(float ledge, bool climbs)
     {
         using var host = new HeadlessHost();
         Shapes.Floor();
@@ -74,7 +74,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void CharacterStandsOnAWalkableRampAndWalksUpIt()
+    public void Character_stands_on_a_walkable_ramp_and_walks_up_it()
     {
         using var host = new HeadlessHost();
         Shapes.Floor(-5f);
@@ -95,7 +95,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void IgnoredColliderDoesNotBlockTheMover()
+    public void Ignored_collider_does_not_block_the_mover()
     {
         using var host = new HeadlessHost();
         Shapes.Floor();
@@ -110,7 +110,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void ThrownBodyBouncesThenComesToRest()
+    public void Thrown_body_bounces_then_comes_to_rest()
     {
         using var host = new HeadlessHost();
         Shapes.Floor();
@@ -142,7 +142,7 @@ public class MotionTests
     [Theory]
     [InlineData("sphere")]
     [InlineData("box")]
-    public void FastBodyDoesNotTunnelThroughAThinWall(string shape)
+    public void Fast_body_does_not_tunnel_through_a_thin_wall(string shape)
     {
         using var host = new HeadlessHost();
         Shapes.Box(new Vector3(0, 0, 5), new Vector3(10, 10, 0.2f), name: "Wall"); // faces at z = 4.9 and 5.1
@@ -156,7 +156,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void BoxDebrisSettlesOnTheFloor()
+    public void Box_debris_settles_on_the_floor()
     {
         using var host = new HeadlessHost();
         Shapes.Floor();

@@ -25,7 +25,7 @@ public class QueryTests
 
     [Theory]
     [MemberData(nameof(ShapeCases))]
-    public void RayHitsEachShapeAtItsSurface(string shape, float distance, Vector3 normal)
+    public void Ray_hits_each_shape_at_its_surface(string shape, float distance, Vector3 normal)
     {
         using var host = new HeadlessHost();
         Collider c = shape switch
@@ -58,7 +58,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void ScaledParentAndDisabledOrInactiveColliders()
+    public void Scaled_parent_and_disabled_or_inactive_colliders()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("Parent");
@@ -82,7 +82,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void MaskTriggersAndStartInsideFilterHits()
+    public void Mask_triggers_and_start_inside_filter_hits()
     {
         using var host = new HeadlessHost();
         var trigger = Shapes.Box(new Vector3(0, 0, -5), Vector3.One, trigger: true, name: "Trigger");
@@ -117,7 +117,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RaycastAllSortsWhateverTheCreationOrder()
+    public void Raycast_all_sorts_whatever_the_creation_order()
     {
         using var host = new HeadlessHost();
         float[] zs = { 7, -3, 12, 0, 4 };
@@ -127,7 +127,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void SphereCastTouchesFacesEdgesAndSkipsWhatItStartsIn()
+    public void Sphere_cast_touches_faces_edges_and_skips_what_it_starts_in()
     {
         using var host = new HeadlessHost();
         var box = Shapes.Box(Vector3.Zero, Vector3.One);
@@ -155,7 +155,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlapAndCheckSphere()
+    public void Overlap_and_check_sphere()
     {
         using var host = new HeadlessHost();
         var box = Shapes.Box(Vector3.Zero, Vector3.One, Rotation.Euler(0, 45, 0));
@@ -174,7 +174,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void MovedCollidersAreSeenAtOnceAndLeaveTheTree()
+    public void Moved_colliders_are_seen_at_once_and_leave_the_tree()
     {
         using var host = new HeadlessHost();
         host.Build(_ => { Shapes.Box(Vector3.Zero, Vector3.One, name: "Door"); Shapes.Floor(-5f); });

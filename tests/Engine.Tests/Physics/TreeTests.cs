@@ -20,7 +20,7 @@ public class TreeTests
     }
 
     [Fact]
-    public void TreeAnswersEqualBruteForceOnARandomMap()
+    public void Tree_answers_equal_brute_force_on_a_random_map()
     {
         using var host = new HeadlessHost(seed: 7);
         var random = new Random(7);
@@ -61,6 +61,15 @@ public class TreeTests
 
             int all = everything.Count(c => c.RaycastShape(o, d, max, out _, out _));
             Assert.Equal(all, RaycastAll(o, d, max).Length);
+
+            // The closest swept ball, nearest candidates first, must be the one a sweep of every collider finds.
+            float r = R(0.1f, 1.2f);
+            Collider? ball = null;
+            float ballT = float.PositiveInfinity;
+            foreach (var c in everything)
+                if (Sweep.Against(c, o, o, r, d, max, false, 1e-4f, out float t, out _) && t < ballT) { ball = c; ballT = t; }
+            Assert.Equal(ball is not null, SphereCast(o, r, d, out var swept, max));
+            if (ball is not null) Assert.Equal(ballT, swept.Distance, 3);
 
             var centre = o + d * R(0, 30);
             float radius = R(0.5f, 6);

@@ -14,7 +14,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void EntryIsReportedOncePerEntryToBothSidesAndAgainAfterLeaving()
+    public void Entry_is_reported_once_per_entry_to_both_sides_and_again_after_leaving()
     {
         using var host = new HeadlessHost();
         var zone = Shapes.Box(new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true, name: "Zone");
@@ -46,7 +46,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void AFallingBodyEntersAStaticTriggerAndIgnoredPairsStaySilent()
+    public void A_falling_body_enters_a_static_trigger_and_ignored_pairs_stay_silent()
     {
         using var host = new HeadlessHost();
         Shapes.Floor();

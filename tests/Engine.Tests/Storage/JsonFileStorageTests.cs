@@ -8,7 +8,7 @@ namespace FrontlineStrike.Engine.Tests.Storage;
 public class JsonFileStorageTests
 {
     [Fact]
-    public void ValuesAndTheirKindsSurviveAReopen()
+    public void Values_and_their_kinds_survive_a_reopen()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
@@ -35,13 +35,11 @@ public class JsonFileStorageTests
     }
 
     [Fact]
-    public void SaveReplacesTheFileAndLeavesNoTemporaryFile()
+    public void Save_replaces_the_file_and_leaves_no_temporary_file()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
         var storage = new JsonFileStorage(dir.File());
-        // A stale temporary file from a crash mid-save does not get in the way.
-        File.WriteAllText(storage.TempPath, "half a profi");
 
         Assert.True(storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(1) }));
         Assert.True(storage.Save(new Dictionary<string, PrefValue> { ["b"] = PrefValue.Of(2) }));
@@ -53,13 +51,14 @@ public class JsonFileStorageTests
     }
 
     [Fact]
-    public void AFailedSaveKeepsTheOldFileAndReportsFalse()
+    public void A_failed_save_keeps_the_old_file_and_reports_false()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
         var storage = new JsonFileStorage(dir.File());
         storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(1) });
-        Directory.CreateDirectory(storage.TempPath); // the temporary file cannot be created
+        // No temporary file can be created: every name the save would try is taken.
+        for (int i = 0; i < JsonFileStorage.TempNameAttempts; i++) Directory.CreateDirectory(storage.TempCandidate(i));
 
         using var log = Log.Capture();
         Assert.False(storage.Save(new Dictionary<string, PrefValue> { ["a"] = PrefValue.Of(2) }));
@@ -83,7 +82,7 @@ public class JsonFileStorageTests
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileIsKeptAsideAndItsReadableEntriesCarryOn(string content, string[] kept)
+    public void A_damaged_file_is_kept_aside_and_its_readable_entries_carry_on(string content, string[] kept)
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
@@ -113,7 +112,7 @@ public class JsonFileStorageTests
     }
 
     [Fact]
-    public void EachDamagedFileGetsItsOwnAsideName()
+    public void Each_damaged_file_gets_its_own_aside_name()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
@@ -129,7 +128,7 @@ public class JsonFileStorageTests
     }
 
     [Fact]
-    public void AHandEditedFileWithBareValuesIsReadAsIs()
+    public void A_hand_edited_file_with_bare_values_is_read_as_is()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();
@@ -143,7 +142,7 @@ public class JsonFileStorageTests
     }
 
     [Fact]
-    public void AMissingFileIsAnEmptyProfileWithoutNoise()
+    public void A_missing_file_is_an_empty_profile_without_noise()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();

@@ -7,7 +7,7 @@ namespace FrontlineStrike.Engine.Tests.Storage;
 public class PrefsTests
 {
     [Fact]
-    public void AbsentKeysReadZeroOrFallbackAndWrongKindReadsZeroOfTheKindAsked()
+    public void Absent_keys_read_zero_or_fallback_and_wrong_kind_reads_zero_of_the_kind_asked()
     {
         using var host = new HeadlessHost();
         Assert.Equal(0, Prefs.GetInt("missing"));
@@ -29,7 +29,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void HasKeyDeleteKeyAndDeleteAll()
+    public void Has_key_delete_key_and_delete_all()
     {
         using var host = new HeadlessHost();
         Prefs.SetInt("a", 1);
@@ -42,7 +42,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void EachHostStartsWithAnEmptyStore()
+    public void Each_host_starts_with_an_empty_store()
     {
         using (new HeadlessHost()) Prefs.SetInt("left-over", 1);
         using var host = new HeadlessHost();
@@ -50,7 +50,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void FlushesAtTheEndOfAFrameThatChangedSomethingOnly()
+    public void Flushes_at_the_end_of_a_frame_that_changed_something_only()
     {
         using var host = new HeadlessHost();
         var storage = new MemoryStorage();
@@ -75,7 +75,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void WritesOutsideTheFrameLoopReachTheStorageOnSaveOrQuit()
+    public void Writes_outside_the_frame_loop_reach_the_storage_on_save_or_quit()
     {
         using var host = new HeadlessHost();
         var storage = new MemoryStorage();
@@ -92,7 +92,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void OpeningAnotherStorageSavesPendingChangesToTheOldOneFirst()
+    public void Opening_another_storage_saves_pending_changes_to_the_old_one_first()
     {
         using var host = new HeadlessHost();
         var first = new MemoryStorage();

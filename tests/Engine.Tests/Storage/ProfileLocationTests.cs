@@ -14,7 +14,7 @@ public class ProfileLocationTests
         name => vars.FirstOrDefault(v => v.Name == name).Value;
 
     [Fact]
-    public void TheFolderFollowsThePrecedenceOfItsSources()
+    public void The_folder_follows_the_precedence_of_its_sources()
     {
         using var host = new HeadlessHost();
         var all = Env(("PROBE_PROFILE_DIR", "/env/dir"), ("XDG_DATA_HOME", "/xdg"), ("HOME", "/home/ann"));
@@ -29,7 +29,7 @@ public class ProfileLocationTests
     }
 
     [Fact]
-    public void ResolveCreatesTheFolderOrFallsBackToMemory()
+    public void Resolve_creates_the_folder_or_falls_back_to_memory()
     {
         using var host = new HeadlessHost();
         using var dir = new TempFolder();

@@ -106,7 +106,12 @@ public static class AiScene
         return o;
     }
 
-    public static NPCRegistry Registry() => new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
+    /// <summary>What a scene with agents has, as the gameplay builder makes it: the NPC registry and the game's damage rules.</summary>
+    public static NPCRegistry Registry()
+    {
+        CombatRules.Current = GameCombatRules.Instance;
+        return new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
+    }
 
     /// <summary>The player: capsule on the player layer, a lean point with its own collider, a rifle in hand.</summary>
     public static ScriptedPlayer Player(Vector3 at)

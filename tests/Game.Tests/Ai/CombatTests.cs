@@ -124,9 +124,9 @@ public class CombatTests
     public void An_enemy_on_the_mesh_sees_a_scripted_player_chases_fires_and_dies_to_its_shots()
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
         GameConfiguration.isTDM = false;
         var (ai, player) = Engage(host, new Vector3(0, 0, 26f), configure: a => { a.standWatch = false; a.runSpeed = 4f; });
+        var game = AiScene.Game();
         var start = ai.Transform.Position;
 
         Assert.True(host.RunUntil(() => ai.targetVisible, 4f));

@@ -46,7 +46,6 @@ public class CombatantTemplateTests
     public void A_cloned_rifleman_guards_engages_a_player_in_view_and_misses_at_first()
     {
         using var host = new HeadlessHost();
-        AiScene.Game();
         SceneObject template = null!;
         ScriptedPlayer player = null!;
         host.Build(_ =>
@@ -56,6 +55,7 @@ public class CombatantTemplateTests
             player = AiScene.Player(new Vector3(0, 0, 14));
             template = CombatantTemplates.Build(new SceneObject("Templates"), CombatantRoster.Rifleman);
         });
+        AiScene.Game();
         var clone = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         clone.SetActive(true); // as the spawner does
         var ai = clone.GetComponent<AI>()!;

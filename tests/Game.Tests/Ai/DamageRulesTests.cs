@@ -21,18 +21,22 @@ public class DamageRulesTests
     public void Retaliation_needs_a_wounded_agent_and_a_known_hostile_attacker(float before, bool byPlayer, int attackerFaction,
         bool ignoreFriendlyFire, bool explosion, Retaliation expected)
     {
-        Assert.Equal(expected, DamageRules.Decide(false, false, before, 100f, true, explosion, byPlayer, ignoreFriendlyFire, 2, attackerFaction));
-        Assert.Equal(Retaliation.None, DamageRules.Decide(true, false, before, 100f, true, explosion, byPlayer, ignoreFriendlyFire, 2, attackerFaction));
-        Assert.Equal(Retaliation.None, DamageRules.Decide(false, true, before, 100f, true, explosion, byPlayer, ignoreFriendlyFire, 2, attackerFaction));
+        var hit = DamageInfo.Of(5f, Vector3.UnitZ, Vector3.Zero, null, byPlayer, explosion);
+        var victim = new VictimState(before, 100f, 2, false, false, ignoreFriendlyFire, false, false);
+        var attacker = new AttackerState(true, attackerFaction);
+        Assert.Equal(expected, DamageRules.Decide(hit, victim, attacker));
+        Assert.Equal(Retaliation.None, DamageRules.Decide(hit, victim with { Damaged = true }, attacker));
+        Assert.Equal(Retaliation.None, DamageRules.Decide(hit, victim with { Hunter = true }, attacker));
+        Assert.Equal(Retaliation.None, DamageRules.Decide(hit, victim, attacker with { Known = false }));
     }
 
     [Theory]
-    [InlineData(true, 0.5f, false, 320f)]
-    [InlineData(true, 0f, true, 320f)]
-    [InlineData(true, 0f, false, 10f)]
-    [InlineData(false, 0.5f, true, 10f)]
-    public void A_melee_blow_from_behind_lands_32_fold(bool behind, float swingDelay, bool meleeActive, float expected) =>
-        Assert.Equal(expected, DamageRules.Damage(10f, behind, swingDelay, meleeActive));
+    [InlineData(true, true, 320f)]
+    [InlineData(true, false, 10f)]
+    [InlineData(false, true, 10f)]
+    public void A_melee_blow_from_behind_lands_32_fold(bool behind, bool melee, float expected) =>
+        Assert.Equal(expected, DamageRules.Damage(DamageInfo.Of(10f, Vector3.UnitZ, Vector3.Zero, null, true, false),
+            new VictimState(100f, 100f, 2, false, false, false, behind, melee)));
 
     private static (AI victim, AI ally, ScriptedPlayer player) Fight(HeadlessHost host, bool companion)
     {
@@ -53,8 +57,8 @@ public class DamageRulesTests
     public void The_player_cannot_hurt_a_companion_and_its_own_faction_cannot_anger_it()
     {
         using var host = new HeadlessHost();
-        AiScene.Game();
         var (victim, ally, player) = Fight(host, companion: true);
+        AiScene.Game();
         var body = victim.CharacterDamageComponent!;
         body.hitPoints = 50f;
 
@@ -70,8 +74,8 @@ public class DamageRulesTests
     public void A_wounded_friendly_agent_hit_by_the_player_turns_on_it_once()
     {
         using var host = new HeadlessHost();
-        AiScene.Game();
         var (victim, _, player) = Fight(host, companion: false);
+        AiScene.Game();
         var body = victim.CharacterDamageComponent!;
         body.hitPoints = 60f;
 
@@ -104,7 +108,6 @@ public class DamageRulesTests
     public void A_deathmatch_kill_of_a_team_a_bot_hides_its_name_tag_and_tells_the_controller()
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
         GameConfiguration.isTDM = true;
         AI victim = null!, killer = null!;
         FrontlineStrike.Engine.Core.SceneObject tag = null!;
@@ -116,6 +119,7 @@ public class DamageRulesTests
             victim = AiScene.Agent(Vector3.Zero, 1, configure: a => { a.isPlayerCampanion = true; a.campanionAttributes.canvas = tag; });
             killer = AiScene.Agent(new Vector3(0, 0, 5), 2);
         });
+        var game = AiScene.Game();
         host.Frames(1);
         victim.NPCAttackComponent!.id = 3;
         killer.NPCAttackComponent!.id = 7;
@@ -128,7 +132,6 @@ public class DamageRulesTests
     public void A_campaign_kill_drops_a_reward_counts_and_adds_a_stored_kill()
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
         GameConfiguration.isTDM = false;
         AI victim = null!;
         ScriptedPlayer player = null!;
@@ -138,6 +141,7 @@ public class DamageRulesTests
             player = AiScene.Player(new Vector3(0, 0, -10));
             victim = AiScene.Agent(Vector3.Zero, 2);
         });
+        var game = AiScene.Game();
         host.Frames(1);
         int kills = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameKillsKey);
         victim.CharacterDamageComponent!.ApplyDamage(500f, Vector3.UnitZ, player.Transform.Position, player.Transform, true, false);

@@ -39,7 +39,6 @@ public class DropAndTriggerTests
     public void Walking_into_a_pickup_twice_pays_once(RewardType type, string key, int amount, string call)
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
         EnemyDeathWeapon pickup = null!;
         Collider body = null!;
         host.Build(_ =>
@@ -48,6 +47,7 @@ public class DropAndTriggerTests
             pickup = Pickup();
             body = PlayerBody();
         });
+        var game = AiScene.Game();
         host.Frames(1);
         pickup.Init(new GameReward { rewardType = type }, new Vector3(0, 0.5f, 5));
         Assert.True(pickup.currentreward!.obj_Reward!.ActiveSelf);
@@ -75,11 +75,11 @@ public class DropAndTriggerTests
     public void An_uncollected_drop_vanishes_after_six_seconds_and_counts_in_sniper_and_reward_levels(int mode, LevelType levelType, bool counted)
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
-        game.level = new Level { type = levelType };
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode);
         EnemyDeathWeapon pickup = null!;
         host.Build(_ => pickup = Pickup());
+        var game = AiScene.Game();
+        game.level = new Level { type = levelType };
         host.Frames(1);
         pickup.Init(null, new Vector3(3, 0, 3));
         host.RunFor(5.9f);
@@ -95,7 +95,6 @@ public class DropAndTriggerTests
     public void A_trigger_point_fails_the_mission_only_for_a_body_part_with_location_damage(bool withLocationDamage, bool fails)
     {
         using var host = new HeadlessHost();
-        var game = AiScene.Game();
         TriggerPoint point = null!;
         SceneObject part = null!;
         AI enemy = null!;
@@ -111,6 +110,7 @@ public class DropAndTriggerTests
             part = enemy.Transform.Find("Torso")!.SceneObject;
             if (!withLocationDamage) Component.Destroy(part.GetComponent<LocationDamage>());
         });
+        var game = AiScene.Game();
         host.Frames(2);
         enemy.Transform.Position = new Vector3(0, 0, 10);
         host.Frames(3);

@@ -8,7 +8,7 @@ namespace FrontlineStrike.Game.Tests.Art;
 /// <summary>The icon file and desktop entry shipped with the Linux release agree with the game.</summary>
 public class DesktopFilesTests
 {
-    private static readonly string Folder = Path.Combine(SourceRoot(), "src", "App", "Desktop");
+    private static readonly string Folder = Path.Combine(SourceTree.Root(), "src", "App", "Desktop");
 
     [Fact]
     public void The_shipped_icon_file_is_the_game_icon_as_painted_now()
@@ -57,11 +57,4 @@ public class DesktopFilesTests
     // Painting is plain float maths; another processor may round an edge pixel differently.
     private static bool Close(Raylib_cs.Color a, Color32 b) =>
         Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2 && Math.Abs(a.A - b.A) <= 2;
-
-    private static string SourceRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "FrontlineStrike.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the source folder (with FrontlineStrike.sln) is not above the tests");
-    }
 }

@@ -27,7 +27,7 @@ public class CharacterBuilderTests
 
     [Theory]
     [MemberData(nameof(Looks))]
-    public void EveryLookBuildsADrawnBodyWhoseOnlyCollidersAreItsParts(string look)
+    public void Every_look_builds_a_drawn_body_whose_only_colliders_are_its_parts(string look)
     {
         using var host = new HeadlessHost();
         HumanoidRig rig = null!;
@@ -43,7 +43,7 @@ public class CharacterBuilderTests
     }
 
     [Fact]
-    public void BossStandsTallerAndBroaderThanARifleman()
+    public void Boss_stands_taller_and_broader_than_a_rifleman()
     {
         using var host = new HeadlessHost();
         HumanoidRig boss = null!, rifleman = null!;
@@ -55,7 +55,7 @@ public class CharacterBuilderTests
     }
 
     [Fact]
-    public void CamoLooksShareOnePrintAndMaterials()
+    public void Camo_looks_share_one_print_and_materials()
     {
         using var host = new HeadlessHost();
         HumanoidRig a = null!, b = null!;
@@ -67,7 +67,7 @@ public class CharacterBuilderTests
     }
 
     [Fact]
-    public void DogBuildsWithPartsAndRuns()
+    public void Dog_builds_with_parts_and_runs()
     {
         using var host = new HeadlessHost();
         QuadrupedRig dog = null!;
@@ -80,7 +80,7 @@ public class CharacterBuilderTests
     }
 
     [Fact]
-    public void EveryCombatPresetEmitsAndCleansUp()
+    public void Every_combat_preset_emits_and_cleans_up()
     {
         using var host = new HeadlessHost();
         host.Build(_ => { });

@@ -44,7 +44,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void EveryStateHasItsOwnPose()
+    public void Every_state_has_its_own_pose()
     {
         using var host = new HeadlessHost();
         var rig = Make(host);
@@ -87,7 +87,7 @@ public class HumanoidRigTests
     [InlineData(HumanoidState.Run, HumanoidState.Crouch)]
     [InlineData(HumanoidState.Crouch, HumanoidState.Walk)]
     [InlineData(HumanoidState.Aim, HumanoidState.Reload)]
-    public void ChangingStateBlendsWithoutJumps(HumanoidState from, HumanoidState to)
+    public void Changing_state_blends_without_jumps(HumanoidState from, HumanoidState to)
     {
         using var host = new HeadlessHost();
         var rig = Make(host);
@@ -108,7 +108,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void CutBetweenPosesWouldShowAsAJump()
+    public void Cut_between_poses_would_show_as_a_jump()
     {
         // Guards the blend test: the same measure flags an instant switch.
         using var host = new HeadlessHost();
@@ -122,7 +122,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void DeathFallBlendsAndEndsLyingDownForGood()
+    public void Death_fall_blends_and_ends_lying_down_for_good()
     {
         using var host = new HeadlessHost();
         var rig = Make(host);
@@ -153,7 +153,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void ShotKicksTheWeaponBackAndSettles()
+    public void Shot_kicks_the_weapon_back_and_settles()
     {
         using var host = new HeadlessHost();
         var rig = Make(host);
@@ -168,7 +168,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void PartsCarryTheirOwnCollidersAndShotsFindThem()
+    public void Parts_carry_their_own_colliders_and_shots_find_them()
     {
         using var host = new HeadlessHost();
         var rig = Make(host);
@@ -193,7 +193,7 @@ public class HumanoidRigTests
     }
 
     [Fact]
-    public void ClonedRigPointsAtItsOwnBones()
+    public void Cloned_rig_points_at_its_own_bones()
     {
         using var host = new HeadlessHost();
         var rig = Make(host);

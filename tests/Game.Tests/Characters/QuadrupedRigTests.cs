@@ -11,7 +11,7 @@ namespace FrontlineStrike.Game.Tests.Characters;
 public class QuadrupedRigTests
 {
     [Fact]
-    public void StatesDifferBiteLungesAndDeathEndsOnItsSide()
+    public void States_differ_bite_lunges_and_death_ends_on_its_side()
     {
         using var host = new HeadlessHost();
         QuadrupedRig dog = null!;

@@ -24,7 +24,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void AFreshProfileGetsTheNewProfileValuesInOrder()
+    public void A_fresh_profile_gets_the_new_profile_values_in_order()
     {
         using var host = new HeadlessHost();
         var written = new List<string>();
@@ -48,7 +48,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void ASecondStartKeepsTheProfile()
+    public void A_second_start_keeps_the_profile()
     {
         using var host = new HeadlessHost();
         BuildSettingsObject();
@@ -62,7 +62,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void OnlyTheDefaultMarkerDecidesAFirstRun()
+    public void Only_the_default_marker_decides_a_first_run()
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gameGoldKey, 40);
@@ -79,7 +79,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void TheSettingsObjectSurvivesSceneLoads()
+    public void The_settings_object_survives_scene_loads()
     {
         using var host = new HeadlessHost();
         host.Build(_ => BuildSettingsObject(), "First", 900);
@@ -88,7 +88,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void CashAndGoldAreOneBalance()
+    public void Cash_and_gold_are_one_balance()
     {
         using var host = new HeadlessHost();
         BuildSettingsObject();
@@ -107,7 +107,7 @@ public class GameConfigurationTests
     [InlineData(10, -25, -15)]
     [InlineData(int.MaxValue, 1, int.MaxValue)] // stops at the limit instead of turning negative
     [InlineData(int.MinValue, -1, int.MinValue)]
-    public void AddingToAnInteger(int? stored, int delta, int expected)
+    public void Adding_to_an_integer(int? stored, int delta, int expected)
     {
         using var host = new HeadlessHost();
         if (stored is { } s) GC.SetintegerGameValue("n", s);
@@ -120,7 +120,7 @@ public class GameConfigurationTests
     [InlineData(0, 0)]
     [InlineData(2, 0)]
     [InlineData(1, 1)]
-    public void TheClickSoundsOnlyWhenSoundIsExactlyOne(int? sound, int plays)
+    public void The_click_sounds_only_when_sound_is_exactly_one(int? sound, int plays)
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue("Default", 1); // skip the new profile so "sound" stays as given
@@ -133,7 +133,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void TheClickIsSilentOnceItsObjectIsGone()
+    public void The_click_is_silent_once_its_object_is_gone()
     {
         using var host = new HeadlessHost();
         var (_, click) = BuildSettingsObject();
@@ -143,7 +143,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void BuiltKeysFollowTheirPatternsAndReadZeroWhenNeverWritten()
+    public void Built_keys_follow_their_patterns_and_read_zero_when_never_written()
     {
         using var host = new HeadlessHost();
         Assert.Equal("Sniper_0_clearedLevel", GC.LevelProgressKey("Sniper", 0));
@@ -158,7 +158,7 @@ public class GameConfigurationTests
     }
 
     [Fact]
-    public void HandOverFieldsLastTheRunAndStartEmptyInAFreshOne()
+    public void Hand_over_fields_last_the_run_and_start_empty_in_a_fresh_one()
     {
         using (var run = new HeadlessHost())
         {

@@ -31,11 +31,11 @@ public class NumberTextTests
     };
 
     [Theory, MemberData(nameof(Cases))]
-    public void NumbersAreWrittenWithoutNoiseOrExponent(double value, bool single, string shown) =>
+    public void Numbers_are_written_without_noise_or_exponent(double value, bool single, string shown) =>
         Assert.Equal(shown, single ? NumberText.Of((float)value) : NumberText.Of(value));
 
     [Fact]
-    public void EveryBankValueReadsAsItsTenthOfAPercent()
+    public void Every_bank_value_reads_as_its_tenth_of_a_percent()
     {
         using var host = new HeadlessHost();
         GC.WriteNewProfileIfNeeded(GC.gameDefaultKey);
@@ -55,7 +55,7 @@ public class NumberTextTests
     [InlineData(7, "0.7% Filled")]
     [InlineData(800, "80% Filled")]
     [InlineData(1000, "100% Filled")]
-    public void TheMainScreensBankShowsTheRoundedPercentage(int bank, string shown)
+    public void The_main_screens_bank_shows_the_rounded_percentage(int bank, string shown)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => GC.SetintegerGameValue(GC.gameTreasureBankKey, bank));

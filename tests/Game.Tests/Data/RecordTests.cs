@@ -14,14 +14,14 @@ public class RecordTests
     [InlineData(GameWeapons.assault_AK47, "AK47 ")]
     [InlineData(GameWeapons.none, "")]
     [InlineData((GameWeapons)99, "")]
-    public void AnUnnamedWeaponTakesItsNameFromItsKey(GameWeapons key, string expected)
+    public void An_unnamed_weapon_takes_its_name_from_its_key(GameWeapons key, string expected)
     {
         var weapon = new Weapon { weaponKey = key };
         Assert.Equal(expected, weapon.WeaponName);
     }
 
     [Fact]
-    public void AnAuthoredNameWinsAndADerivedOneIsRemembered()
+    public void An_authored_name_wins_and_a_derived_one_is_remembered()
     {
         Assert.Equal("Pistol", new Weapon { weaponKey = GameWeapons.pistol_M1911, WeaponName = "Pistol" }.WeaponName);
 
@@ -37,7 +37,7 @@ public class RecordTests
     }
 
     [Fact]
-    public void CloningACatalogueKeepsAuthoredWeaponNames()
+    public void Cloning_a_catalogue_keeps_authored_weapon_names()
     {
         using var host = new HeadlessHost();
         var template = new SceneObject("Catalogue");
@@ -49,7 +49,7 @@ public class RecordTests
     }
 
     [Fact]
-    public void TablesHoldTheFixedValues()
+    public void Tables_hold_the_fixed_values()
     {
         Assert.Equal(1059841, Layers.AgentSightMask);
         Assert.Equal("Gameplay0", SceneNames.Gameplay(0));

@@ -14,7 +14,7 @@ public class SingletonTests
     private const string QuitMessage = "ProbeController [Krell.Singleton] is already destroyed. Returning null. Please check HasInstance first before accessing instance in destructor.";
 
     [Fact]
-    public void WithoutOneInTheSceneExactlyOneIsCreatedNamedAfterTheType()
+    public void Without_one_in_the_scene_exactly_one_is_created_named_after_the_type()
     {
         using var host = new HeadlessHost();
         host.Build(_ => { });
@@ -32,7 +32,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void TheSceneComponentIsFoundAndReplacedByTheNextScenesAfterALoad()
+    public void The_scene_component_is_found_and_replaced_by_the_next_scenes_after_a_load()
     {
         using var host = new HeadlessHost();
         host.Build(_ => new SceneObject("Menu").AddComponent<ProbeController>(c => c.origin = "menu"), "ProbeMenu", 920);
@@ -45,7 +45,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void AfterQuitInstanceIsNullAndLogsOnEveryCall()
+    public void After_quit_instance_is_null_and_logs_on_every_call()
     {
         using var host = new HeadlessHost();
         host.Build(_ => new SceneObject("Menu").AddComponent<ProbeController>());
@@ -62,7 +62,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void AFreshWorldStartsAFreshRun()
+    public void A_fresh_world_starts_a_fresh_run()
     {
         using (var first = new HeadlessHost())
         {

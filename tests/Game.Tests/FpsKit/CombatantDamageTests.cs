@@ -15,7 +15,7 @@ public class CombatantDamageTests
     [InlineData("Head", true, 40f, 1)]
     [InlineData("Head", false, 40f, 0)] // a combatant's shot on a head is no head shot of the player
     [InlineData("Torso", true, 20f, 0)]
-    public void HitZonesScaleTheDamageAndPlayerHeadShotsAreCounted(string zone, bool byPlayer, float taken, int headShots)
+    public void Hit_zones_scale_the_damage_and_player_head_shots_are_counted(string zone, bool byPlayer, float taken, int headShots)
     {
         using var host = new HeadlessHost();
         CharacterDamage? enemy = null;
@@ -31,7 +31,7 @@ public class CombatantDamageTests
     }
 
     [Fact]
-    public void LimbsTakeLessAndTheHealthBarShowsAfterAPlayerHit()
+    public void Limbs_take_less_and_the_health_bar_shows_after_a_player_hit()
     {
         using var host = new HeadlessHost();
         CharacterDamage? enemy = null;
@@ -59,7 +59,7 @@ public class CombatantDamageTests
     [InlineData(2, true, false, true, 1, false)]   // team modes: only the player's kills are counted here
     [InlineData(2, true, false, false, 0, false)]
     [InlineData(5, false, false, true, 1, false)]
-    public void KillsAreCountedByModeAndVictim(int mode, bool tdm, bool companion, bool byPlayer, int kills, bool levelKill)
+    public void Kills_are_counted_by_mode_and_victim(int mode, bool tdm, bool companion, bool byPlayer, int kills, bool levelKill)
     {
         using var host = new HeadlessHost();
         CharacterDamage? victim = null;
@@ -87,7 +87,7 @@ public class CombatantDamageTests
     }
 
     [Fact]
-    public void ThePlayerCannotHurtACompanion()
+    public void The_player_cannot_hurt_a_companion()
     {
         using var host = new HeadlessHost();
         CharacterDamage? ally = null;
@@ -101,7 +101,7 @@ public class CombatantDamageTests
     }
 
     [Fact]
-    public void ADeadCombatantLeavesTheRegistryFallsDropsItsWeaponAndIsGoneAfterItsCorpseTime()
+    public void A_dead_combatant_leaves_the_registry_falls_drops_its_weapon_and_is_gone_after_its_corpse_time()
     {
         using var host = new HeadlessHost();
         NPCRegistry? registry = null;

@@ -29,14 +29,14 @@ public class GunMechanismTests
     [InlineData(GameWeapons.assault_CQ16, 3)]
     [InlineData(GameWeapons.heavy_IMI_Negev, 11)] // 0.25 s spin-up, then one round every 0.075 s
     [InlineData(GameWeapons.heavy_M134_GAU_17, 5)] // 0.8 s spin-up eats most of the second
-    public void HoldingTheTriggerForOneSecondFiresByMode(GameWeapons key, int expected)
+    public void Holding_the_trigger_for_one_second_fires_by_mode(GameWeapons key, int expected)
     {
         var gun = new GunMechanism(WeaponTable.For(key));
         Assert.Equal(expected, Hold(gun, 1f).Count);
     }
 
     [Fact]
-    public void AutomaticFireKeepsItsCadenceAcrossFrames()
+    public void Automatic_fire_keeps_its_cadence_across_frames()
     {
         var gun = new GunMechanism(WeaponTable.For(GameWeapons.assault_MP5)) { bulletsPerClip = 500, ammo = 500 };
         // 0.075 s does not divide into 1/60 s frames; the rate must not drift down to one per 5 frames.
@@ -44,7 +44,7 @@ public class GunMechanismTests
     }
 
     [Fact]
-    public void ABurstIsThreeQuickRoundsThenAPause()
+    public void A_burst_is_three_quick_rounds_then_a_pause()
     {
         var s = WeaponTable.For(GameWeapons.assault_CQ16);
         var gun = new GunMechanism(s);
@@ -60,7 +60,7 @@ public class GunMechanismTests
     }
 
     [Fact]
-    public void SingleFireNeedsAPressPerShotAndRespectsTheRate()
+    public void Single_fire_needs_a_press_per_shot_and_respects_the_rate()
     {
         var gun = new GunMechanism(WeaponTable.For(GameWeapons.sniper_Blaser_R93));
         Assert.Equal(1, gun.Pull(0f, Dt, true, true));
@@ -75,7 +75,7 @@ public class GunMechanismTests
     [InlineData(7, 70, 3, 7, 67)]  // partial reload takes only what is missing
     [InlineData(7, 2, 7, 2, 0)]    // reserve shorter than the clip
     [InlineData(7, 2, 3, 6, 0)]    // reserve shorter than the gap: what was left in the clip stays
-    public void ReloadMovesRoundsFromTheReserve(int clip, int reserve, int fired, int ammoAfter, int reserveAfter)
+    public void Reload_moves_rounds_from_the_reserve(int clip, int reserve, int fired, int ammoAfter, int reserveAfter)
     {
         var gun = new GunMechanism { fireMode = FireMode.Single, fireInterval = 0.1f, reloadTime = 2f, bulletsPerClip = clip, ammo = clip, reserveAmmo = reserve };
         float now = 0f;
@@ -94,7 +94,7 @@ public class GunMechanismTests
     }
 
     [Fact]
-    public void ReloadIsRefusedWhenFullOrOutOfRoundsAndADryGunStaysDry()
+    public void Reload_is_refused_when_full_or_out_of_rounds_and_a_dry_gun_stays_dry()
     {
         var gun = new GunMechanism { fireMode = FireMode.Automatic, fireInterval = 0.1f, reloadTime = 1f, bulletsPerClip = 2, ammo = 2, reserveAmmo = 0 };
         Assert.False(gun.Reload(0f)); // full
@@ -107,7 +107,7 @@ public class GunMechanismTests
     }
 
     [Fact]
-    public void ShotgunsAndTheKnife()
+    public void Shotguns_and_the_knife()
     {
         var shotgun = WeaponTable.For(GameWeapons.assault_Benelli_Nova);
         Assert.True(shotgun.pellets > 1);

@@ -21,7 +21,7 @@ public class MoveTriggerTests
     }
 
     [Fact]
-    public void WalkingIntoAHoldTriggerSendsOnlyTheFollowersAndARecallTriggerBringsThemBack()
+    public void Walking_into_a_hold_trigger_sends_only_the_followers_and_a_recall_trigger_brings_them_back()
     {
         using var host = new HeadlessHost();
         AI follower = null!, guard = null!, enemy = null!;

@@ -42,7 +42,7 @@ public class NPCAttackTests
     [Theory]
     [InlineData(false, 7f, 1)]
     [InlineData(true, 0f, 0)] // an ally's gun hits do nothing to the player and raise no marker
-    public void GunHitsOnThePlayersBody(bool companion, float damage, int markers)
+    public void Gun_hits_on_the_players_body(bool companion, float damage, int markers)
     {
         using var host = new HeadlessHost();
         var s = Build(host, companion);
@@ -57,7 +57,7 @@ public class NPCAttackTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the close-range zone skips the ally test
-    public void TheCloseRangeZoneHurtsAtOnceWithoutAMarker(bool companion)
+    public void The_close_range_zone_hurts_at_once_without_a_marker(bool companion)
     {
         using var host = new HeadlessHost();
         var s = Build(host, companion, zoneOnly: true);
@@ -69,7 +69,7 @@ public class NPCAttackTests
     }
 
     [Fact]
-    public void AKnifeBlowLandsAfterItsDelayEvenFromAnAlly()
+    public void A_knife_blow_lands_after_its_delay_even_from_an_ally()
     {
         using var host = new HeadlessHost();
         var s = Build(host, companion: true, knife: true);
@@ -83,7 +83,25 @@ public class NPCAttackTests
     }
 
     [Fact]
-    public void ACombatantsGunHasItsOwnClipReloadAndRate()
+    public void Every_knife_blow_lands_after_its_own_delay()
+    {
+        using var host = new HeadlessHost();
+        var s = Build(host, companion: false, knife: true);
+
+        for (int blow = 1; blow <= 3; blow++)
+        {
+            Assert.True(s.Gun.Fire());
+            host.RunFor(NPCAttack.KnifeHitDelay - 0.1f);
+            Assert.Equal(100f - 7f * (blow - 1), s.Player.hitPoints);
+            host.RunFor(0.15f);
+            Assert.Equal(100f - 7f * blow, s.Player.hitPoints);
+            host.RunFor(0.5f); // past the knife's own rate before the next swing
+        }
+        Assert.Equal(3, s.Markers.Count);
+    }
+
+    [Fact]
+    public void A_combatants_gun_has_its_own_clip_reload_and_rate()
     {
         using var host = new HeadlessHost();
         var s = Build(host, companion: false);
@@ -104,7 +122,7 @@ public class NPCAttackTests
     }
 
     [Fact]
-    public void ShotsAtAnotherCombatantGoThroughItsDamageWithTheShooterAsAttacker()
+    public void Shots_at_another_combatant_go_through_its_damage_with_the_shooter_as_attacker()
     {
         using var host = new HeadlessHost();
         CharacterDamage? victim = null;
@@ -127,6 +145,34 @@ public class NPCAttackTests
             Assert.Same(gun.Transform, attacker);
         }
         finally { CombatRules.Current = null!; }
+    }
+
+    private sealed class Shootable : Behaviour, IShotTarget
+    {
+        public readonly List<bool> Shots = new();
+        public void OnShot(float damage, FrontlineStrike.Game.Data.WeaponType weaponType, Vector3 point, Vector3 direction, bool byPlayer) => Shots.Add(byPlayer);
+    }
+
+    [Fact]
+    public void A_shot_on_a_part_of_a_shootable_thing_reaches_the_thing()
+    {
+        using var host = new HeadlessHost();
+        Shootable? box = null;
+        NPCAttack? gun = null;
+        host.Build(_ =>
+        {
+            box = new SceneObject("Box").AddComponent<Shootable>();
+            box.Transform.Position = new Vector3(0f, 1f, 0f);
+            new SceneObject("Lid", box.Transform).AddComponent<Engine.Physics.BoxCollider>();
+            var shooter = KitScene.Combatant(new Vector3(0f, 1f, 10f));
+            shooter.GetComponent<FakeAgent>()!.LastVisibleTargetPosition = new Vector3(0f, 1.2f, 0f);
+            shooter.GetComponent<FakeAgent>()!.eye = 0.2f;
+            gun = shooter.SceneObject.AddComponent<NPCAttack>(a => a.inaccuracy = 0f);
+        });
+        host.Frames(1);
+
+        Assert.True(gun!.Fire());
+        Assert.Equal(new[] { false }, box!.Shots);
     }
 
     private sealed class Spy(Action<Transform?> seen) : KitCombatRules

@@ -25,7 +25,7 @@ public class NPCRegistryTests
     [InlineData(13f, true, false, true, true)]    // a heard player is found at the full range
     [InlineData(29f, false, false, false, true)]
     [InlineData(31f, false, false, false, false)]
-    public void ThePlayerIsFoundWithinTheDetectionRange(float distance, bool crouched, bool prone, bool heard, bool chosen)
+    public void The_player_is_found_within_the_detection_range(float distance, bool crouched, bool prone, bool heard, bool chosen)
     {
         using var host = new HeadlessHost();
         NPCRegistry? registry = null;
@@ -48,7 +48,7 @@ public class NPCRegistryTests
     }
 
     [Fact]
-    public void TheNearestHostileWinsTiesKeepTheEarlierAndFriendsAndTheCallerAreSkipped()
+    public void The_nearest_hostile_wins_ties_keep_the_earlier_and_friends_and_the_caller_are_skipped()
     {
         using var host = new HeadlessHost();
         NPCRegistry? registry = null;
@@ -80,7 +80,7 @@ public class NPCRegistryTests
     [InlineData(2, true, 8f, "player")]  // a hunter always goes for the player
     [InlineData(7, false, 35f, "none")]  // an unknown faction is hostile to no agent
     [InlineData(7, false, 3f, "player")]
-    public void FactionsAndHuntersDecideBetweenPlayerAndAgents(int faction, bool hunter, float playerDistance, string expected)
+    public void Factions_and_hunters_decide_between_player_and_agents(int faction, bool hunter, float playerDistance, string expected)
     {
         using var host = new HeadlessHost();
         NPCRegistry? registry = null;

@@ -13,7 +13,7 @@ public class PlayerDeathTests
     [InlineData(false, 5, PlayerDeathOutcome.TeamsUp, "PlayerKilled")]
     [InlineData(false, 0, PlayerDeathOutcome.MissionFailed, "StartMissionFailed")]
     [InlineData(false, 3, PlayerDeathOutcome.MissionFailed, "StartMissionFailed")]
-    public void TheModeDecidesWhatThePlayersDeathReports(bool tdm, int mode, PlayerDeathOutcome outcome, string call)
+    public void The_mode_decides_what_the_players_death_reports(bool tdm, int mode, PlayerDeathOutcome outcome, string call)
     {
         using var host = new HeadlessHost();
         Behaviour? player = null;
@@ -30,7 +30,7 @@ public class PlayerDeathTests
     }
 
     [Fact]
-    public void ATeamDeathmatchDeathFadesToBlackForTwoSecondsThenAsksForTheRespawn()
+    public void A_team_deathmatch_death_fades_to_black_for_two_seconds_then_asks_for_the_respawn()
     {
         using var host = new HeadlessHost();
         FakePlayer? player = null;

@@ -13,11 +13,12 @@ public class PlayerWeaponsTests
         [GameWeapons.pistol_M1911, GameWeapons.assault_Benelli_Nova, GameWeapons.sniper_Blaser_R93, GameWeapons.misc_Grenades];
 
     /// <summary>A player at the origin looking along +Z, carrying <see cref="Loadout"/>.</summary>
-    private static PlayerWeapons Build(HeadlessHost host)
+    private static PlayerWeapons Build(HeadlessHost host, Action? first = null)
     {
         PlayerWeapons? list = null;
         host.Build(_ =>
         {
+            first?.Invoke();
             var player = KitScene.Player(Vector3.Zero);
             var holder = new SceneObject("Weapons", player.Transform);
             holder.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
@@ -30,11 +31,12 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void TheWeaponListHandsItsWeaponsToTheControllerAndLooksUpSlots()
+    public void The_weapon_list_hands_its_weapons_to_the_controller_and_looks_up_slots()
     {
         using var host = new HeadlessHost();
-        var hooks = KitScene.Hooks(); // registered before the scene: the list hands over on creation
-        var list = Build(host);
+        RecordingHooks hooks = null!;
+        // Registered as the scene builds, before the list: the list hands over on creation.
+        var list = Build(host, () => hooks = KitScene.Hooks());
 
         Assert.Same(list.weapons, hooks.Weapons);
         Assert.Equal(1, hooks.Count("SetWeapons"));
@@ -45,7 +47,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AControllerRegisteringLaterStillGetsTheWeapons()
+    public void A_controller_registering_later_still_gets_the_weapons()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -54,7 +56,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void SelectingDrawsTheWeaponOverItsReadyTimeAndSkipsWeaponsNotCarried()
+    public void Selecting_draws_the_weapon_over_its_ready_time_and_skips_weapons_not_carried()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -78,7 +80,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AShotgunShotSendsAllItsPelletsIntoATargetAtPointBlank()
+    public void A_shotgun_shot_sends_all_its_pellets_into_a_target_at_point_blank()
     {
         using var host = new HeadlessHost();
         var list = Build(host);
@@ -101,7 +103,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void TheGrenadeCountComesFromTheProfileAndGoesBackAfterEachThrow()
+    public void The_grenade_count_comes_from_the_profile_and_goes_back_after_each_throw()
     {
         using var host = new HeadlessHost();
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, 5);
@@ -124,7 +126,7 @@ public class PlayerWeaponsTests
     }
 
     [Fact]
-    public void AGrenadeExplodesAfterThreeSecondsAndHurtsByDistance()
+    public void A_grenade_explodes_after_three_seconds_and_hurts_by_distance()
     {
         using var host = new HeadlessHost();
         CharacterDamage? near = null, far = null;
@@ -153,7 +155,7 @@ public class PlayerWeaponsTests
     [InlineData(0f, 160f)]
     [InlineData(0.5f, 80f)]
     [InlineData(1f, 0f)]
-    public void AGrenadeHurtsThePlayerACombatantAndATargetLinearlyByDistance(float share, float expected)
+    public void A_grenade_hurts_the_player_a_combatant_and_a_target_linearly_by_distance(float share, float expected)
     {
         using var host = new HeadlessHost();
         var blast = new Vector3(0f, 1f, 0f);

@@ -16,7 +16,7 @@ public class CampaignTests
     [InlineData(3, 10)]
     [InlineData(12, 23)]
     [InlineData(1, 0)]
-    public void WaveSplitsFollowTheLevelsRange(int level, int n)
+    public void Wave_splits_follow_the_levels_range(int level, int n)
     {
         int min = level >= 10 ? 2 : 1, max = level >= 10 ? 5 : 4;
         for (int seed = 1; seed <= 40; seed++)
@@ -33,7 +33,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void TheNextWaveComesWhenTheKillsOfTheCurrentOneReachItsSize()
+    public void The_next_wave_comes_when_the_kills_of_the_current_one_reach_its_size()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1, GameplayFixture.Levels(GameplayFixture.Shooting(8)),
@@ -62,7 +62,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void BossLevelSpawnsTheBossOnTheLastButOneKillAndIsWonByTheLast()
+    public void Boss_level_spawns_the_boss_on_the_last_but_one_kill_and_is_won_by_the_last()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 2, GameplayFixture.Levels(GameplayFixture.Boss(6)));
@@ -90,7 +90,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void BossLevelOfOneHasOneEmptyWaveAndSpawnsNobody()
+    public void Boss_level_of_one_has_one_empty_wave_and_spawns_nobody()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1, GameplayFixture.Levels(GameplayFixture.Boss(1)));
@@ -100,7 +100,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void SniperKillsNeverStartWavesAndTheLevelIsWonAtItsCount()
+    public void Sniper_kills_never_start_waves_and_the_level_is_won_at_its_count()
     {
         using var host = new HeadlessHost();
         var spots = new SceneObject("Spot").Transform;
@@ -121,7 +121,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void RewardLevelPlacesEachBoxOnItsOwnPoint()
+    public void Reward_level_places_each_box_on_its_own_point()
     {
         using var host = new HeadlessHost();
         var rewards = new[] { new GameReward { rewardType = RewardType.Gold }, new GameReward { rewardType = RewardType.MediKit }, new GameReward { rewardType = RewardType.Grenade } };
@@ -143,7 +143,7 @@ public class CampaignTests
     [InlineData(3, 3, 3)] // replay changes nothing
     [InlineData(0, 3, 1)] // beyond the next level: one step only
     [InlineData(5, 3, 5)]
-    public void WinningRaisesLevelProgressByOneUpToTheLevelWon(int stored, int level, int expected)
+    public void Winning_raises_level_progress_by_one_up_to_the_level_won(int stored, int level, int expected)
     {
         using var host = new HeadlessHost();
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, 0);
@@ -159,7 +159,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void LootBoxSpinsForTwoSecondsAndNeverOffersTheLastWeapon()
+    public void Loot_box_spins_for_two_seconds_and_never_offers_the_last_weapon()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1);

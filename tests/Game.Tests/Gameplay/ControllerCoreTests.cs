@@ -22,7 +22,7 @@ public class ControllerCoreTests
     };
 
     [Theory, MemberData(nameof(Equipping))]
-    public void EquipsTheOwnedWeaponsOfTheModesClassAndAlwaysGrenades(int mode, string? owned, GameWeapons current)
+    public void Equips_the_owned_weapons_of_the_modes_class_and_always_grenades(int mode, string? owned, GameWeapons current)
     {
         using var host = new HeadlessHost();
         if (owned != null) GameConfiguration.SetintegerGameValue(owned, 1);
@@ -48,7 +48,7 @@ public class ControllerCoreTests
     [InlineData(50f, 0, 50f, 50f, 0)]    // no kits: nothing
     [InlineData(50f, 2, 70f, 79f, 1)]
     [InlineData(95f, 1, 100f, 100f, 0)]  // clamped to the maximum
-    public void MedicalKitHealsTwentyToTwentyNineWhenHurtAndAKitIsLeft(float hp, int kits, float min, float max, int kitsAfter)
+    public void Medical_kit_heals_twenty_to_twenty_nine_when_hurt_and_a_kit_is_left(float hp, int kits, float min, float max, int kitsAfter)
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1);
@@ -67,7 +67,7 @@ public class ControllerCoreTests
     [InlineData(15f, 1, true)]
     [InlineData(16f, 1, false)]
     [InlineData(14f, 0, false)]
-    public void KitButtonPulsesOnlyWhenLowAndAKitIsLeft(float hp, int kits, bool pulsing)
+    public void Kit_button_pulses_only_when_low_and_a_kit_is_left(float hp, int kits, bool pulsing)
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1);
@@ -84,7 +84,7 @@ public class ControllerCoreTests
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(7, 1)] // anything but 1 counts as off
-    public void AutoShootToggleRoundTrip(int stored, int afterFirst)
+    public void Auto_shoot_toggle_round_trip(int stored, int afterFirst)
     {
         using var host = new HeadlessHost();
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameAutoShootKey, stored);
@@ -103,7 +103,7 @@ public class ControllerCoreTests
     }
 
     [Fact]
-    public void ZoomTogglesTheScopeOnlyForASniperWeapon()
+    public void Zoom_toggles_the_scope_only_for_a_sniper_weapon()
     {
         using var host = new HeadlessHost();
         GameConfiguration.SetintegerGameValue("Barrett M82 ", 1);
@@ -137,7 +137,7 @@ public class ControllerCoreTests
     }
 
     [Fact]
-    public void PausingDuringTheVictoryWaitHoldsTheResultScreenUntilResume()
+    public void Pausing_during_the_victory_wait_holds_the_result_screen_until_resume()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1);
@@ -163,7 +163,7 @@ public class ControllerCoreTests
     }
 
     [Fact]
-    public void PlayerDeathFailsTheMissionOnceWithTheCountsSoFar()
+    public void Player_death_fails_the_mission_once_with_the_counts_so_far()
     {
         using var host = new HeadlessHost();
         var f = GameplayFixture.Load(1, 1);
@@ -190,7 +190,7 @@ public class ControllerCoreTests
     [InlineData(18, LevelType.Shooting, true)]
     [InlineData(20, LevelType.Shooting, true)]
     [InlineData(3, LevelType.Reward, true)]
-    public void SniperLateOrRewardLevelsSwitchTheFirstOffObjectBackOn(int level, LevelType type, bool on)
+    public void Sniper_late_or_reward_levels_switch_the_first_off_object_back_on(int level, LevelType type, bool on)
     {
         using var host = new HeadlessHost();
         var levels = GameplayFixture.Levels(new Level { type = type, enemiesCount = 3, rewards = [new GameReward()] });

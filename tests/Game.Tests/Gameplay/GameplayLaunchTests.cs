@@ -11,7 +11,7 @@ public class GameplayLaunchTests
     [InlineData(3, 3)]
     [InlineData(-1, 0)]
     [InlineData(9999, 0)]
-    public void LaunchHandsOverTheStoredAvatarForTheResultScreen(int stored, int shown)
+    public void Launch_hands_over_the_stored_avatar_for_the_result_screen(int stored, int shown)
     {
         using var host = new HeadlessHost();
         GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey);

@@ -25,7 +25,7 @@ public class GameplaySceneTests
     }
 
     [Theory, MemberData(nameof(Cases))]
-    public void EveryCampaignLevelStartsWithItsTotalSpawnsAndPlacesThePlayer(int episode, int mode, int level)
+    public void Every_campaign_level_starts_with_its_total_spawns_and_places_the_player(int episode, int mode, int level)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -63,7 +63,7 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void ThePlayerKillsASpawnedSoldierByItsHeadAndPauseFreesTheMouse()
+    public void The_player_kills_a_spawned_soldier_by_its_head_and_pause_frees_the_mouse()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -91,7 +91,7 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void TheBackKeyPausesAndResumesButNotOnceTheMissionIsOver()
+    public void The_back_key_pauses_and_resumes_but_not_once_the_mission_is_over()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -121,7 +121,7 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void ANewProfilesSniperMissionGetsARifleAndTheZoomKeyTogglesItsScope()
+    public void A_new_profiles_sniper_mission_gets_a_rifle_and_the_zoom_key_toggles_its_scope()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

@@ -13,7 +13,7 @@ public class LootBoxWalkTests
     [Theory]
     [InlineData(0, 1)] // assault
     [InlineData(2, 3)] // gatling, whose enemies take the gatling controller
-    public void WalkingOntoTheLootBoxInARealMapSpinsTheWheelAndHandsOverItsPick(int episode, int mode)
+    public void Walking_onto_the_loot_box_in_a_real_map_spins_the_wheel_and_hands_over_its_pick(int episode, int mode)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

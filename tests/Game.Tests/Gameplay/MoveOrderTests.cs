@@ -14,7 +14,7 @@ namespace FrontlineStrike.Game.Tests.Gameplay;
 public class MoveOrderTests
 {
     [Fact]
-    public void UseOnTheGroundSendsTheFollowingCompanionThereAndItHoldsThatSpot()
+    public void Use_on_the_ground_sends_the_following_companion_there_and_it_holds_that_spot()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

@@ -8,7 +8,6 @@ using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
 
 namespace FrontlineStrike.Game.Tests.Gameplay;
@@ -49,7 +48,7 @@ public class PickupWalkTests
     };
 
     [Theory, MemberData(nameof(Drops))]
-    public void WalkingOntoEachKillDropKeepsTheGunInHandAndSaysWhatWasPickedUp(string entry, GameWeapons carried, string notice)
+    public void Walking_onto_each_kill_drop_keeps_the_gun_in_hand_and_says_what_was_picked_up(string entry, GameWeapons carried, string notice)
     {
         using var host = new HeadlessHost();
         var m = Start(host, mode: 1, level: 1);
@@ -65,7 +64,7 @@ public class PickupWalkTests
     }
 
     [Fact]
-    public void AGunThatHitsHarderThanTheOneInHandIsDrawn()
+    public void A_gun_that_hits_harder_than_the_one_in_hand_is_drawn()
     {
         using var host = new HeadlessHost();
         var m = Start(host, mode: 1, level: 1);
@@ -99,7 +98,7 @@ public class PickupWalkTests
     [Theory]
     [InlineData(1, GameWeapons.assault_MP5, "MP-5 ammo refilled")]            // the box's gun is the one in hand
     [InlineData(3, GameWeapons.heavy_M134_GAU_17, "MP-5 added to your weapons")] // the minigun stays in hand
-    public void ARewardLevelsWeaponBoxShotOpenAndWalkedOntoNeverDowngradesTheGunInHand(int mode, GameWeapons held, string notice)
+    public void A_reward_levels_weapon_box_shot_open_and_walked_onto_never_downgrades_the_gun_in_hand(int mode, GameWeapons held, string notice)
     {
         using var host = new HeadlessHost();
         var m = Start(host, mode, level: 4);

@@ -1,5 +1,6 @@
 using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 

@@ -15,7 +15,7 @@ public class CrosshairTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheCrosshairTurnsBackOnceTheTargetDies(bool autoShoot)
+    public void The_crosshair_turns_back_once_the_target_dies(bool autoShoot)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

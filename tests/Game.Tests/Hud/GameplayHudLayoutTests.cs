@@ -19,7 +19,7 @@ public class GameplayHudLayoutTests
     [InlineData(2, 800, 600)]
     [InlineData(0, 1680, 720)]
     [InlineData(1, 1680, 720)]
-    public void NoTwoControlsOverlapAndAllSitOnScreen(int mode, int width, int height)
+    public void No_two_controls_overlap_and_all_sit_on_screen(int mode, int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);

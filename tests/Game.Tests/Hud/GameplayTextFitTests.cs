@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -17,7 +17,7 @@ public class GameplayTextFitTests
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
     [InlineData(1680, 720)]
-    public void EveryGameplayTextFits(int width, int height)
+    public void Every_gameplay_text_fits(int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);

@@ -38,7 +38,7 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void AFreshPlayerRegistersReachesTheMenuAndVisitsEveryScreen()
+    public void A_fresh_player_registers_reaches_the_menu_and_visits_every_screen()
     {
         using var host = new HeadlessHost();
         MenuScenes.Register();
@@ -105,7 +105,7 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void TheSettingsScreenShowsTheVersion()
+    public void The_settings_screen_shows_the_version()
     {
         var before = Application.Version;
         Application.Version = "2.3.4-alpha.0.9+abcdef1";
@@ -126,7 +126,7 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void FreeCashPaysOnlyForAVideoWatchedToTheEnd()
+    public void Free_cash_pays_only_for_a_video_watched_to_the_end()
     {
         using var host = new HeadlessHost();
         MenuScenes.Register();

@@ -1,5 +1,5 @@
-using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
+using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -16,7 +16,7 @@ public class MenuRulesTests
     [InlineData(0, 100, 1, 99, 99, 100, 1)]
     [InlineData(0, 100, 1, 100, 0, 200, 2)]     // reaching the threshold exactly levels up
     [InlineData(150, 200, 2, 60, 10, 300, 3)]
-    public void PerkAwardsRaiseAtMostOneLevel(int points, int threshold, int level, int award, int wantPoints, int wantThreshold, int wantLevel)
+    public void Perk_awards_raise_at_most_one_level(int points, int threshold, int level, int award, int wantPoints, int wantThreshold, int wantLevel)
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gamePlayerPerksPoints, points);
@@ -31,7 +31,7 @@ public class MenuRulesTests
     }
 
     [Fact]
-    public void ALevelBarWithNoThresholdIsEmptyNotNaN()
+    public void A_level_bar_with_no_threshold_is_empty_not_NaN()
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gamePlayerPerksPoints, 40);
@@ -45,7 +45,7 @@ public class MenuRulesTests
     [InlineData(799, false, "799/1000", "79.9% Filled")]
     [InlineData(800, true, "800/1000", "80% Filled")]
     [InlineData(1000, true, "1000/1000", "100% Filled")]
-    public void TheBankCanBeBrokenFromEightyPercent(int bank, bool breakable, string value, string filled)
+    public void The_bank_can_be_broken_from_eighty_percent(int bank, bool breakable, string value, string filled)
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gameTreasureBankKey, bank);
@@ -55,7 +55,7 @@ public class MenuRulesTests
     }
 
     [Fact]
-    public void BreakingTheBankPaysItOutOnceWithPerkPoints()
+    public void Breaking_the_bank_pays_it_out_once_with_perk_points()
     {
         using var host = new HeadlessHost();
         NewProfile();
@@ -76,7 +76,7 @@ public class MenuRulesTests
     [InlineData(900, 50, 950)]
     [InlineData(900, 300, 1000)]
     [InlineData(0, int.MaxValue, 1000)]
-    public void TheBankNeverHoldsMoreThanAThousand(int bank, int add, int want)
+    public void The_bank_never_holds_more_than_a_thousand(int bank, int add, int want)
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gameTreasureBankKey, bank);
@@ -89,7 +89,7 @@ public class MenuRulesTests
     [InlineData(1, true, 0)]
     [InlineData(2, false, 1)]
     [InlineData(-1, false, 1)]
-    public void SwitchesAreOnOnlyAtOne(int stored, bool on, int afterTap)
+    public void Switches_are_on_only_at_one(int stored, bool on, int afterTap)
     {
         Assert.Equal(on, SettingSwitch.IsOn(stored));
         Assert.Equal(afterTap, SettingSwitch.Toggled(stored));
@@ -106,7 +106,7 @@ public class MenuRulesTests
     [InlineData("Ann", "99999999999999999999", "F", false, 0)]
     [InlineData("Ann", "-5", "F", false, 0)]              // digits only
     [InlineData("Ann", "3a", "F", false, 0)]
-    public void RegistrationNeedsEveryEntryAndAnAgeThatFits(string name, string age, string gender, bool valid, int parsed)
+    public void Registration_needs_every_entry_and_an_age_that_fits(string name, string age, string gender, bool valid, int parsed)
     {
         var r = RegistrationForm.Check(name, age, gender);
         Assert.Equal(valid, r.IsValid);
@@ -118,11 +118,11 @@ public class MenuRulesTests
     [InlineData("", "Player")]
     [InlineData(null, "Player")]
     [InlineData("Sam", "Sam")]
-    public void TheNameOnlyPromptFallsBackToPlayer(string? typed, string stored) =>
+    public void The_name_only_prompt_falls_back_to_player(string? typed, string stored) =>
         Assert.Equal(stored, RegistrationForm.NameOrDefault(typed));
 
     [Fact]
-    public void FadesAndPanelStepsSnapOnceCloseEnough()
+    public void Fades_and_panel_steps_snap_once_close_enough()
     {
         float v = 0.5f, vel = 0f;
         int frames = 0;
@@ -140,7 +140,7 @@ public class MenuRulesTests
     }
 
     [Fact]
-    public void PanelStepsWalkTheStripAndWrap()
+    public void Panel_steps_walk_the_strip_and_wrap()
     {
         var visited = new List<float>();
         int i = 0;
@@ -150,7 +150,7 @@ public class MenuRulesTests
     }
 
     [Fact]
-    public void LeaderboardRowsAreRankedByKillsWithinTheirRanges()
+    public void Leaderboard_rows_are_ranked_by_kills_within_their_ranges()
     {
         using var host = new HeadlessHost();
         var rows = LeaderboardRows.Generate(LeaderboardRows.RowCount, () => null, () => "Bot");

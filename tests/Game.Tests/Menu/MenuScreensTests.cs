@@ -36,7 +36,7 @@ public class MenuScreensTests
     }
 
     [Fact]
-    public void TheFirstMenuShowsTheNewProfileAndResetsTheRoundKeys()
+    public void The_first_menu_shows_the_new_profile_and_resets_the_round_keys()
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gameTeamAWinRound, 2);
@@ -54,7 +54,7 @@ public class MenuScreensTests
     [InlineData(10, true)]
     [InlineData(9, false)]
     [InlineData(11, false)]
-    public void TheGatlingIsAwardedOnceAtExactlyTenAssaultLevels(int cleared, bool awarded)
+    public void The_gatling_is_awarded_once_at_exactly_ten_assault_levels(int cleared, bool awarded)
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.LevelProgressKey("Assault", 0), cleared);
@@ -73,7 +73,7 @@ public class MenuScreensTests
     }
 
     [Fact]
-    public void CatalogueIndexesOutsideTheListsFallBackToTheFirstEntry()
+    public void Catalogue_indexes_outside_the_lists_fall_back_to_the_first_entry()
     {
         using var host = new HeadlessHost();
         var (_, menu) = StartMenu(host);
@@ -87,7 +87,7 @@ public class MenuScreensTests
     }
 
     [Fact]
-    public void EditingTheNameStoresItAsTypedEvenEmpty()
+    public void Editing_the_name_stores_it_as_typed_even_empty()
     {
         using var host = new HeadlessHost();
         UIProfileScreen profile = null!;
@@ -121,7 +121,7 @@ public class MenuScreensTests
     [InlineData(2, false, 1)]
     [InlineData(0, false, 1)]
     [InlineData(1, true, 0)]
-    public void SettingsSwitchesShowAndStoreTheirState(int stored, bool shownOn, int afterTap)
+    public void Settings_switches_show_and_store_their_state(int stored, bool shownOn, int afterTap)
     {
         using var host = new HeadlessHost();
         var on = new Sprite(new Texture(new PixelImage(1, 1)));
@@ -163,7 +163,7 @@ public class MenuScreensTests
     }
 
     [Fact]
-    public void ALoadingBarRunsItsCallbackOnceTheAccumulatedTimeExceedsTwoSeconds()
+    public void A_loading_bar_runs_its_callback_once_the_accumulated_time_exceeds_two_seconds()
     {
         using var host = new HeadlessHost();
         SliderRunTo1 bar = null!;

@@ -21,7 +21,7 @@ public class NavigationTests
     private static void Settle(HeadlessHost host) => host.RunFor(1.5f);
 
     [Fact]
-    public void BackFromAScreenWaitsForItsFadeOutBeforeTheMainScreenFadesIn()
+    public void Back_from_a_screen_waits_for_its_fade_out_before_the_main_screen_fades_in()
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -55,7 +55,7 @@ public class NavigationTests
     [InlineData(new[] { 8, 1, 13 }, new[] { 1, 8, 0 })]
     [InlineData(new[] { 8, 1, -1 }, new[] { 0 })]
     [InlineData(new[] { 0, -1 }, new int[0])]
-    public void HistoryRemembersWhereThePlayerCameFrom(int[] script, int[] expectedTopFirst)
+    public void History_remembers_where_the_player_came_from(int[] script, int[] expectedTopFirst)
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -69,7 +69,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void BackTwiceBeforeTheFadeEndsPopsOnce()
+    public void Back_twice_before_the_fade_ends_pops_once()
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -86,7 +86,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void TheBackKeyOnTheMainScreenAsksToLeaveTheGame()
+    public void The_back_key_on_the_main_screen_asks_to_leave_the_game()
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -113,7 +113,7 @@ public class NavigationTests
     [InlineData(UIPopupType.TwoButtonPopup, 2, true)]
     [InlineData(UIPopupType.ThreeButtonPopup, 3, true)]
     [InlineData(UIPopupType.LoadingPopup, 0, false)]
-    public void PopupKindsShowTheirButtonCountAndTapsOnlyRunTheirAction(UIPopupType kind, int shown, bool rowShown)
+    public void Popup_kinds_show_their_button_count_and_taps_only_run_their_action(UIPopupType kind, int shown, bool rowShown)
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -140,7 +140,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void ThePopupSlidesInFromAnEdgeOneCanvasAwayAndPlaysItsSound()
+    public void The_popup_slides_in_from_an_edge_one_canvas_away_and_plays_its_sound()
     {
         using var host = new HeadlessHost();
         var f = Start(host);
@@ -166,7 +166,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void ReturningFromGameplayOpensTheModeSelectionAboveTheMainScreen()
+    public void Returning_from_gameplay_opens_the_mode_selection_above_the_main_screen()
     {
         using var host = new HeadlessHost();
         var f = Start(host, () => GC.SetintegerGameValue(GC.fromGameplayKey, 1));
@@ -179,7 +179,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void AMissingScreenIsLoggedAndLeavesNothingActiveChanged()
+    public void A_missing_screen_is_logged_and_leaves_nothing_active_changed()
     {
         using var host = new HeadlessHost();
         var f = Start(host);

@@ -32,7 +32,7 @@ public class StartupTests
     [InlineData("Ann", "30", "", false)]
     [InlineData("Ann", "4294967296", "F", false)]
     [InlineData("Ann", "30", "F", true)]
-    public void FirstStartRegistersOnlyAValidForm(string name, string age, string gender, bool valid)
+    public void First_start_registers_only_a_valid_form(string name, string age, string gender, bool valid)
     {
         using var host = new HeadlessHost();
         Scenes.Register(SceneNames.MainMenu, SceneNames.MainMenuIndex, _ => new SceneObject("MenuMarker"));
@@ -59,7 +59,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void LaterStartsShowTheLogoAndGoOnToTheMenu()
+    public void Later_starts_show_the_logo_and_go_on_to_the_menu()
     {
         using var host = new HeadlessHost();
         GC.SetintegerGameValue(GC.gameFirstTimePlayerNameKey, 1);

@@ -21,7 +21,7 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
     [InlineData(2, 1, false)]
     [InlineData(0, 6, true)]
     [InlineData(2, 12, true)]
-    public void AScriptedPlayerClearsAssaultLevels(int episode, int level, bool steadyHand)
+    public void A_scripted_player_clears_assault_levels(int episode, int level, bool steadyHand)
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();
@@ -48,12 +48,21 @@ public class CampaignPlaythroughTests(ITestOutputHelper output)
         Assert.Equal(c.totalLevelEnemies, c.totalEnemiesKilledCount);
         Assert.Empty(watch.Faults);
         Assert.True(watch.Shots > 0, "the enemies fought back");
+        int balance = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         host.RunFor(2.5f);
         Assert.Equal(MissionState.completed, c.State);
+
+        // The run's journal has the win once the result has paid it.
+        host.RunFor(5.5f);
+        var record = Assert.Single(MissionJournal.Current.Missions);
+        Assert.Equal((SceneNames.Gameplay(episode), Assault, level, MissionRecord.Won), (record.Scene, record.Mode, record.Level, record.Result));
+        Assert.Equal((c.totalEnemiesKilledCount, c.totalHeadShotsCount), (record.Kills, record.HeadShots));
+        Assert.Equal(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey) - balance, record.PayOut);
+        Assert.True(record.PayOut > 0);
     }
 
     [Fact]
-    public void APlayerStandingStillInTheOpenIsKilled()
+    public void A_player_standing_still_in_the_open_is_killed()
     {
         using var host = new HeadlessHost();
         GameplayScenes.Register();

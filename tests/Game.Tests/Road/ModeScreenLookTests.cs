@@ -36,7 +36,7 @@ public class ModeScreenLookTests
     };
 
     [Theory, MemberData(nameof(LockCases))]
-    public void LockedModesLookLockedAndOpenOnesOpen(int sniper, int assault, int[] locked)
+    public void Locked_modes_look_locked_and_open_ones_open(int sniper, int assault, int[] locked)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Sniper, 0, sniper); SetCleared(ModeNames.Assault, 0, assault); });
@@ -52,7 +52,7 @@ public class ModeScreenLookTests
     }
 
     [Fact]
-    public void TheLocksFollowTheEpisodeChosenOnTheEpisodeScreen()
+    public void The_locks_follow_the_episode_chosen_on_the_episode_screen()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () =>
@@ -78,7 +78,7 @@ public class ModeScreenLookTests
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
     [InlineData(1680, 720)]
-    public void TheLevelGridSitsInTheMiddleOfItsPanel(int width, int height)
+    public void The_level_grid_sits_in_the_middle_of_its_panel(int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);
@@ -95,7 +95,7 @@ public class ModeScreenLookTests
     }
 
     [Fact]
-    public void ALockedLevelShowsNoNumberEvenWhileTheScreenFades()
+    public void A_locked_level_shows_no_number_even_while_the_screen_fades()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => SetCleared(ModeNames.Sniper, 0, 2));

@@ -6,7 +6,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
@@ -21,7 +21,7 @@ public class ResultCardTests
     [InlineData(true, 1280, 720)]
     [InlineData(false, 1280, 720)]
     [InlineData(false, 800, 600)]
-    public void TheCardSaysWonOrLostItsRowsAddUpAndNothingOverlaps(bool win, int width, int height)
+    public void The_card_says_won_or_lost_its_rows_add_up_and_nothing_overlaps(bool win, int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);

@@ -5,8 +5,8 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Results;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
 namespace FrontlineStrike.Game.Tests.Road;
@@ -37,13 +37,18 @@ public class ResultScreenTests
         for (int i = 0; i < 4; i++) m.missionCompleteRewards[i] = new MissionCompleteReward { txt_RewardAmount = UIBuilder.Label(canvas, "") };
         m.treasureBank = new TreasureBank
         {
-            txt_TreasureBankValue = UIBuilder.Label(canvas, ""), txt_TreasureBankFilled = UIBuilder.Label(canvas, ""),
-            img_TreasureBankFillBar = UIBuilder.Image(canvas, "Bar", Color.White), btn_BreakTreasureBank = UIBuilder.Button(canvas, "Break"),
+            txt_TreasureBankValue = UIBuilder.Label(canvas, ""),
+            txt_TreasureBankFilled = UIBuilder.Label(canvas, ""),
+            img_TreasureBankFillBar = UIBuilder.Image(canvas, "Bar", Color.White),
+            btn_BreakTreasureBank = UIBuilder.Button(canvas, "Break"),
         };
         m.playerProfile = new PlayerProfileUIAttributes
         {
-            txt_PlayerLevel = UIBuilder.Label(canvas, ""), txt_PlayerName = UIBuilder.Label(canvas, ""), txt_PlayerPerkPoints = UIBuilder.Label(canvas, ""),
-            img_PlayerLevelBar = UIBuilder.Image(canvas, "Level", Color.White), img_PlayerIcon = UIBuilder.Image(canvas, "Icon", Color.White),
+            txt_PlayerLevel = UIBuilder.Label(canvas, ""),
+            txt_PlayerName = UIBuilder.Label(canvas, ""),
+            txt_PlayerPerkPoints = UIBuilder.Label(canvas, ""),
+            img_PlayerLevelBar = UIBuilder.Image(canvas, "Level", Color.White),
+            img_PlayerIcon = UIBuilder.Image(canvas, "Icon", Color.White),
         };
         return m;
     }
@@ -55,7 +60,7 @@ public class ResultScreenTests
     [Theory]
     [InlineData(5, 2, 150)]
     [InlineData(0, 0, 200)]
-    public void AWonMissionPaysItsRowsFillsTheBankAndAwardsTheLevelsPerkPoints(int kills, int heads, int time)
+    public void A_won_mission_pays_its_rows_fills_the_bank_and_awards_the_levels_perk_points(int kills, int heads, int time)
     {
         using var host = new HeadlessHost();
         var m = Screen(levelPP: 30);
@@ -83,7 +88,7 @@ public class ResultScreenTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 1)]
-    public void ALostMissionPaysTheFailureTotalAndAwardsNothingElse(int kills, int heads)
+    public void A_lost_mission_pays_the_failure_total_and_awards_nothing_else(int kills, int heads)
     {
         using var host = new HeadlessHost();
         var m = Screen(levelPP: 30, minimumReward: 150);
@@ -101,7 +106,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void TheDoubleRewardPaysOnceAndOnlyForAVideoWatchedToTheEnd()
+    public void The_double_reward_pays_once_and_only_for_a_video_watched_to_the_end()
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -129,7 +134,7 @@ public class ResultScreenTests
     [InlineData(990, 30, 1000, true)]
     [InlineData(770, 30, 800, true)]
     [InlineData(769, 30, 799, false)]
-    public void TheBankStopsAtItsCapacityAndOffersTheBreakFromEightyPercent(int stored, int award, int expected, bool canBreak)
+    public void The_bank_stops_at_its_capacity_and_offers_the_break_from_eighty_percent(int stored, int award, int expected, bool canBreak)
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -142,7 +147,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void BreakingTheBankPaysItOutAwardsPerkPointsAndHidesTheButton()
+    public void Breaking_the_bank_pays_it_out_awards_perk_points_and_hides_the_button()
     {
         using var host = new HeadlessHost();
         var m = Screen();
@@ -165,7 +170,7 @@ public class ResultScreenTests
     [InlineData(WeaponType.pistol, 8)]
     [InlineData(WeaponType.heavy, 8)]
     [InlineData(WeaponType.none, 8)]
-    public void ARewardBoxBreaksAfterTheHitsItsWeaponClassNeeds(WeaponType weapon, int hits)
+    public void A_reward_box_breaks_after_the_hits_its_weapon_class_needs(WeaponType weapon, int hits)
     {
         using var host = new HeadlessHost();
         var o = new SceneObject("Reward Box");

@@ -1,14 +1,12 @@
-using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
-using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Engine.Host.InputScript;
 using static FrontlineStrike.Game.Tests.Road.RoadFixture;
@@ -61,7 +59,7 @@ public class RoadEndToEndTests
     }
 
     [Fact]
-    public void AMissionIsWonPaidAndRememberedAcrossARestartThenASecondOneIsLost()
+    public void A_mission_is_won_paid_and_remembered_across_a_restart_then_a_second_one_is_lost()
     {
         var folder = Directory.CreateTempSubdirectory("road-");
         var path = Path.Combine(folder.FullName, ProfileLocation.FileName);

@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
@@ -13,7 +14,7 @@ namespace FrontlineStrike.Game.Tests.Road;
 public class SelectionTests
 {
     [Fact]
-    public void AFreshProfileOpensOnSniperLevelOneWithLevelTwoLocked()
+    public void A_fresh_profile_opens_on_sniper_level_one_with_level_two_locked()
     {
         using var host = new HeadlessHost();
         OpenMenu(host);
@@ -34,7 +35,7 @@ public class SelectionTests
     public static TheoryData<int, int> ClearedCases() => new() { { 0, 1 }, { 3, 4 }, { 19, 20 }, { 20, 20 } };
 
     [Theory, MemberData(nameof(ClearedCases))]
-    public void ClearedLevelsShowGoldStarsTheNextIsPreselectedAndTheRestLocked(int cleared, int preselected)
+    public void Cleared_levels_show_gold_stars_the_next_is_preselected_and_the_rest_locked(int cleared, int preselected)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, cleared); GC.SetintegerGameValue(GC.gameModeKey, 1); });
@@ -62,7 +63,7 @@ public class SelectionTests
     };
 
     [Theory, MemberData(nameof(ModeUnlockCases))]
-    public void AModeUnlocksWhenTheLevelsOfItsSourceModeAreCleared(int index, int cleared, bool unlocked)
+    public void A_mode_unlocks_when_the_levels_of_its_source_mode_are_cleared(int index, int cleared, bool unlocked)
     {
         using var host = new HeadlessHost();
         OpenMenu(host);
@@ -81,7 +82,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void AStoredModeThatIsLockedOpensOnTheFirstMode()
+    public void A_stored_mode_that_is_locked_opens_on_the_first_mode()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => GC.SetintegerGameValue(GC.gameModeKey, 3));
@@ -93,7 +94,7 @@ public class SelectionTests
     [Theory]
     [InlineData(23, false)]
     [InlineData(24, true)]
-    public void AnEpisodeUnlocksAtItsPercentageOfThePreviousEpisodeOnTheNextMenuLoad(int cleared, bool unlocked)
+    public void An_episode_unlocks_at_its_percentage_of_the_previous_episode_on_the_next_menu_load(int cleared, bool unlocked)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () =>
@@ -115,7 +116,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void OnlyVideosWatchedToTheEndCountAndTheLastOneUnlocksAtOnce()
+    public void Only_videos_watched_to_the_end_count_and_the_last_one_unlocks_at_once()
     {
         using var host = new HeadlessHost();
         OpenMenu(host);
@@ -147,7 +148,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void TheModeScreenFollowsAnEpisodeChosenDuringTheVisit()
+    public void The_mode_screen_follows_an_episode_chosen_during_the_visit()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () =>
@@ -169,7 +170,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void ALevelPickedBeforeAVisitToTheEpisodeScreenIsKeptWhenTheEpisodeStaysTheSame()
+    public void A_level_picked_before_a_visit_to_the_episode_screen_is_kept_when_the_episode_stays_the_same()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, 5); GC.SetintegerGameValue(GC.gameModeKey, 1); });
@@ -197,7 +198,7 @@ public class SelectionTests
     [Theory]
     [InlineData(1, 3)]
     [InlineData(0, 1)]
-    public void PlayStoresTheHandOverAndLoadsTheEpisodeWhenTheBarIsFull(int mode, int level)
+    public void Play_stores_the_hand_over_and_loads_the_episode_when_the_bar_is_full(int mode, int level)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Of(mode), 0, 5); GC.SetintegerGameValue(GC.gameSelectedEnvironment, 0); });
@@ -223,9 +224,43 @@ public class SelectionTests
     }
 
     [Theory]
+    [InlineData(ModeIndex.Sniper, 1)]
+    [InlineData(ModeIndex.Companion, 7)]
+    public void The_launcher_hands_a_level_over_as_the_menu_does(int mode, int level)
+    {
+        using var host = new HeadlessHost();
+        OpenMenu(host, () =>
+        {
+            SetCleared(ModeNames.Of(mode), 0, 10);
+            SetCleared(ModeNames.Sniper, 0, 10);
+            GC.SetintegerGameValue(GC.gameSelectedEnvironment, 0);
+            GC.SetintegerGameValue(GC.gamePlayerIcon, 3);
+        });
+        GoTo(host, UIScreenType.ModeSelection);
+        var s = Modes;
+        s.gameModes[mode].btn_Mode!.Click();
+        Tap(host, s.ref_LevelItems[level - 1].btn_Level!);
+        Tap(host, s.btn_Play!);
+        var keys = new[] { GC.gameModeKey, GC.gameSelectedLevelKey, GC.gameLevelPP, GC.gameLevelMinimumReward };
+        var byMenu = keys.Select(GC.GetGameIntegerGameValue).ToArray();
+        var (avatar, weapons) = (GC.sprPlayerAvatar, GC.gameWeapons.Select(w => w.weaponKey).ToArray());
+        Assert.NotNull(avatar);
+
+        GC.isTDM = true;
+        GC.sprPlayerAvatar = null;
+        foreach (var k in keys) GC.SetintegerGameValue(k, 0);
+        GameplayLaunch.Prepare(0, mode, level);
+
+        Assert.Equal(byMenu, keys.Select(GC.GetGameIntegerGameValue).ToArray());
+        Assert.Same(avatar, GC.sprPlayerAvatar);
+        Assert.Equal(weapons, GC.gameWeapons.Select(w => w.weaponKey).ToArray());
+        Assert.False(GC.isTDM);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    public void TeamModesSayComingSoonAndStayInTheMenu(int mode)
+    public void Team_modes_say_coming_soon_and_stay_in_the_menu(int mode)
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, 20); SetCleared(ModeNames.Sniper, 0, 20); });
@@ -240,7 +275,7 @@ public class SelectionTests
     }
 
     [Fact]
-    public void ChoosingARewardLevelShowsTheBonusMessageOncePerVisit()
+    public void Choosing_a_reward_level_shows_the_bonus_message_once_per_visit()
     {
         using var host = new HeadlessHost();
         OpenMenu(host, () => { SetCleared(ModeNames.Sniper, 0, 10); });

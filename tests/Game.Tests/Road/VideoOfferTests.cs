@@ -17,7 +17,7 @@ public class VideoOfferTests
     [InlineData(false, 1280, 720)]
     [InlineData(true, 1280, 720)]
     [InlineData(true, 800, 600)]
-    public void TheOverlayNamesWhatTheVideoEarnsAndThatIsWhatIsPaid(bool episodeUnlock, int width, int height)
+    public void The_overlay_names_what_the_video_earns_and_that_is_what_is_paid(bool episodeUnlock, int width, int height)
     {
         using var host = new HeadlessHost();
         Screen.SetSize(width, height);

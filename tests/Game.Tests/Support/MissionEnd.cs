@@ -4,7 +4,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 
 namespace FrontlineStrike.Game.Tests.Support;
 

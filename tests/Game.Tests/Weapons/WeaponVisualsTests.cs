@@ -12,7 +12,7 @@ namespace FrontlineStrike.Game.Tests.Weapons;
 public class WeaponVisualsTests
 {
     [Fact]
-    public void EveryWeaponKeyHasAModelOfHandHeldSizeWithItsMuzzleAtTheFront()
+    public void Every_weapon_key_has_a_model_of_hand_held_size_with_its_muzzle_at_the_front()
     {
         foreach (var key in Enum.GetValues<GameWeapons>())
         {
@@ -33,7 +33,7 @@ public class WeaponVisualsTests
     }
 
     [Fact]
-    public void AWorldModelSharesTheMeshesAtItsScale()
+    public void A_world_model_shares_the_meshes_at_its_scale()
     {
         using var host = new HeadlessHost();
         var obj = WeaponModels.BuildWorldModel(GameWeapons.heavy_IMI_Negev, null, 0.5f);
@@ -71,7 +71,7 @@ public class WeaponVisualsTests
     }
 
     [Fact]
-    public void TheBuilderMakesOneWeaponPerKeyInSlotOrderWithModelMuzzleAndSound()
+    public void The_builder_makes_one_weapon_per_key_in_slot_order_with_model_muzzle_and_sound()
     {
         using var host = new HeadlessHost();
         var (list, _) = Rig(host);
@@ -96,7 +96,7 @@ public class WeaponVisualsTests
     }
 
     [Fact]
-    public void FiringWithTheEffectsInstalledAllocatesNothingOnceWarm()
+    public void Firing_with_the_effects_installed_allocates_nothing_once_warm()
     {
         using var host = new HeadlessHost();
         var (list, _) = Rig(host, out var finger);
@@ -126,7 +126,7 @@ public class WeaponVisualsTests
     }
 
     [Fact]
-    public void ZoomNarrowsTheViewToTheScopeAndEasesBackToTheSameView()
+    public void Zoom_narrows_the_view_to_the_scope_and_eases_back_to_the_same_view()
     {
         using var host = new HeadlessHost();
         var (list, view) = Rig(host);
@@ -155,7 +155,7 @@ public class WeaponVisualsTests
     }
 
     [Fact]
-    public void TheRotaryBarrelsTurnOnlyWhileTheGunSpins()
+    public void The_rotary_barrels_turn_only_while_the_gun_spins()
     {
         using var host = new HeadlessHost();
         var (list, _) = Rig(host);

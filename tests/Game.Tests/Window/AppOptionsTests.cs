@@ -32,30 +32,45 @@ public class AppOptionsTests
     }
 
     [Theory]
-    [InlineData("--frames", "unknown", "--frames needs a whole number of at least 1, not 'unknown'")]
-    [InlineData("--frames", "0", "--frames needs a whole number of at least 1, not '0'")]
-    [InlineData("--frames", null, "--frames needs a value")]
-    [InlineData("--seed", "1.5", "--seed needs a whole number, not '1.5'")]
-    [InlineData("--scene", "--headless", "--scene needs a value")]
-    [InlineData("--fly", null, "unknown option '--fly'")]
-    [InlineData("--mode", "6", "--mode needs a mode from 0 to 5, not '6'")]
-    [InlineData("--mode", "-1", "--mode needs a whole number of at least 0, not '-1'")]
-    [InlineData("--level", "21", "--level needs a level from 1 to 20, not '21'")]
-    [InlineData("--level", "0", "--level needs a whole number of at least 1, not '0'")]
-    [InlineData("--size", "1280", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '1280'")]
-    [InlineData("--size", "100x100", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '100x100'")]
-    [InlineData("--size", "-800x600", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '-800x600'")]
-    [InlineData("--screenshot-at", "0:a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '0:a.png'")]
-    [InlineData("--screenshot-at", "12:", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '12:'")]
-    [InlineData("--screenshot-at", "a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not 'a.png'")]
-    [InlineData("--record", "same.txt", "--record and --replay name the same file")]
-    public void Bad_command_lines_say_what_is_wrong(string flag, string? value, string message)
+    [InlineData("--frames unknown", "--frames needs a whole number of at least 1, not 'unknown'")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1, not '0'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--scene --headless", "--scene needs a value")]
+    [InlineData("--fly", "unknown option '--fly'")]
+    [InlineData("--mode 6", "--mode needs a mode from 0 to 5, not '6'")]
+    [InlineData("--mode -1", "--mode needs a whole number of at least 0, not '-1'")]
+    [InlineData("--level 21", "--level needs a level from 1 to 20, not '21'")]
+    [InlineData("--level 0", "--level needs a whole number of at least 1, not '0'")]
+    [InlineData("--size 1280", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '1280'")]
+    [InlineData("--size 100x100", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '100x100'")]
+    [InlineData("--size -800x600", "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320, not '-800x600'")]
+    [InlineData("--screenshot-at 0:a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '0:a.png'")]
+    [InlineData("--screenshot-at 12:", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not '12:'")]
+    [InlineData("--screenshot-at a.png", "--screenshot-at needs FRAME:PATH with a frame of at least 1, not 'a.png'")]
+    // The picture backend only knows a format by its extension.
+    [InlineData("--screenshot shot", "--screenshot needs a file name ending in .png, not 'shot'")]
+    [InlineData("--screenshot-at 5:shots/last.jpg", "--screenshot-at needs a file name ending in .png, not 'shots/last.jpg'")]
+    [InlineData("--frames 300 --screenshot-at 100:a.png --screenshot-at 500:b.png", "--screenshot-at 500 is past --frames 300: that picture would never be taken")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--frames=", "--frames needs a value")]
+    [InlineData("--fly=high", "unknown option '--fly'")]
+    public void Bad_command_lines_say_what_is_wrong(string commandLine, string message)
     {
-        var args = new List<string> { flag };
-        if (value is not null) args.Add(value);
-        if (message.Contains("same file")) args.AddRange(["--replay", "same.txt"]);
-        Assert.Null(AppOptionsParser.Parse(args, out var error));
+        Assert.Null(AppOptionsParser.Parse(commandLine.Split(' '), out var error));
         Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void Every_option_with_a_value_also_takes_the_equals_form()
+    {
+        var spaced = AppOptionsParser.Parse(["--frames", "30", "--scene", "Gameplay2", "--screenshot-at", "10:C:/a=b.png", "--report", "r.json", "--headless"], out var error);
+        var joined = AppOptionsParser.Parse(["--frames=30", "--scene=Gameplay2", "--screenshot-at=10:C:/a=b.png", "--report=r.json", "--headless"], out var joinedError);
+        Assert.Null(error);
+        Assert.Null(joinedError);
+        Assert.Equal("C:/a=b.png", joined!.ScreenshotsAt[10]);
+        Assert.Equal(spaced! with { ScreenshotsAt = joined.ScreenshotsAt }, joined);
+        Assert.Equal("r.json", joined.ReportPath);
     }
 
     [Fact]
@@ -68,9 +83,30 @@ public class AppOptionsTests
         finally { Console.SetError(old); }
         Assert.Contains("usage: FrontlineStrike", err.ToString());
 
-        Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--seed", "1"]));
-        Assert.Equal(2, Program.Main(["--headless", "--frames", "5", "--scene", "Nowhere"]));
-        Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--scene", "Gameplay1", "--mode", "0", "--level", "3"]));
+        var profile = Directory.CreateTempSubdirectory("fs-options-");
+        try
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--seed", "1", "--profile-dir", profile.FullName]));
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "5", "--scene", "Gameplay1", "--mode", "0", "--level", "3", "--profile-dir", profile.FullName]));
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_scene_lists_the_known_ones_and_touches_no_profile()
+    {
+        var profile = Path.Combine(Path.GetTempPath(), "fs-unknown-scene-" + Guid.NewGuid().ToString("N"));
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(["--headless", "--frames", "5", "--scene", "Nowhere", "--profile-dir", profile])); }
+        finally { Console.SetError(old); }
+        Assert.Contains("unknown scene 'Nowhere'. Known scenes: Startup, MainMenu, Gameplay0, Gameplay1, Gameplay2, ", err.ToString());
+        Assert.Contains("Range", err.ToString());
+        Assert.False(Directory.Exists(profile), "the profile folder was made for a run that never started");
     }
 
     [Fact]

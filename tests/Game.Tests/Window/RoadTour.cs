@@ -7,7 +7,7 @@ using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
-using FrontlineStrike.Game.Store;
+using FrontlineStrike.Game.Results;
 using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Engine.Host.InputScript;
 

@@ -40,7 +40,10 @@ public class WindowIdentityTests
             Assert.Equal($"_NET_WM_NAME = \"Frontline Strike {AppVersion.Current}\"", Run("xprop", "-id", window, "-notype", "_NET_WM_NAME").Output.Trim());
 
             // _NET_WM_ICON is width, height, then one ARGB number per pixel, row by row.
+            // The icon is set just after the window opens, so the window can show before it has one.
             var icon = Run("xprop", "-id", window, "-notype", "32c", "_NET_WM_ICON").Output;
+            for (var until = DateTime.UtcNow.AddSeconds(10); !icon.Contains('=') && DateTime.UtcNow < until; Thread.Sleep(100))
+                icon = Run("xprop", "-id", window, "-notype", "32c", "_NET_WM_ICON").Output;
             Assert.True(icon.Contains('='), "the window has no icon: " + icon.Trim());
             var numbers = icon[(icon.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
                 .Select(n => uint.Parse(n, CultureInfo.InvariantCulture)).ToArray();

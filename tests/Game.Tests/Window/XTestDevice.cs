@@ -42,6 +42,17 @@ internal sealed class XTestDevice : IDisposable
         XSync(display, 0);
     }
 
+    /// <summary>Holds the key of X keysym <paramref name="keysym"/> down for <paramref name="ms"/> milliseconds, long enough for frames to see it.</summary>
+    public void Hold(ulong keysym, int ms)
+    {
+        uint code = XKeysymToKeycode(display, keysym);
+        XTestFakeKeyEvent(display, code, 1, 0);
+        XSync(display, 0);
+        Thread.Sleep(ms);
+        XTestFakeKeyEvent(display, code, 0, 0);
+        XSync(display, 0);
+    }
+
     public void Dispose()
     {
         if (display == 0) return;

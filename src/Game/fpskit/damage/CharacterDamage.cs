@@ -64,11 +64,7 @@ public class CharacterDamage : Behaviour
     public bool ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer,
         bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f)
     {
-        var hit = new DamageInfo
-        {
-            damage = damage, attackDir = attackDir, attackerPos = attackerPos, attacker = attacker,
-            isPlayer = isPlayer, isExplosion = isExplosion, hitBody = hitBody, bodyForce = bodyForce,
-        };
+        var hit = DamageInfo.Of(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion, hitBody, bodyForce);
         return ApplyDamage(ref hit);
     }
 

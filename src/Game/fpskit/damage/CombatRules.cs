@@ -2,17 +2,20 @@ using FrontlineStrike.Engine.Core;
 
 namespace FrontlineStrike.Game.FpsKit;
 
-/// <summary>The installed damage rules (the kit's own until the game installs its rules).</summary>
-public static class CombatRules
+/// <summary>
+/// The damage rules the scene plays by, kept by the world: the kit's own in a fresh world and
+/// after every scene load, until the scene's builder installs the game's.
+/// </summary>
+public sealed class CombatRules : IEngineSystem
 {
-    private static ICombatRules current = KitCombatRules.Instance;
+    private ICombatRules installed = KitCombatRules.Instance;
 
-    // Each world starts on the kit's rules; a scene with agents installs the game's again.
-    static CombatRules() => World.Reset += () => current = KitCombatRules.Instance;
-
+    /// <summary>The current world's rules; setting null puts the kit's back.</summary>
     public static ICombatRules Current
     {
-        get => current;
-        set => current = value ?? KitCombatRules.Instance;
+        get => World.Current.GetSystem<CombatRules>().installed;
+        set => World.Current.GetSystem<CombatRules>().installed = value ?? KitCombatRules.Instance;
     }
+
+    public void SceneLoading(Scene scene) => installed = KitCombatRules.Instance;
 }

@@ -17,4 +17,11 @@ public struct DamageInfo
     public bool isExplosion;
     public Rigidbody? hitBody;
     public float bodyForce;
+
+    public static DamageInfo Of(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer,
+        bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f) => new()
+    {
+        damage = damage, attackDir = attackDir, attackerPos = attackerPos, attacker = attacker,
+        isPlayer = isPlayer, isExplosion = isExplosion, hitBody = hitBody, bodyForce = bodyForce,
+    };
 }

@@ -36,5 +36,5 @@ public static class KillAccounting
     /// <summary>True in the two team modes.</summary>
     public static bool IsTeamMode =>
         GameConfiguration.isTDM ||
-        GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == PlayerDeath.TeamsUpModeIndex;
+        GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == ModeIndex.TeamsUp;
 }

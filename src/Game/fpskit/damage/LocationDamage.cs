@@ -39,15 +39,19 @@ public class LocationDamage : Behaviour
     public bool ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer,
         bool isExplosion, Rigidbody? hitBody = null, float bodyForce = 0f)
     {
+        var hit = DamageInfo.Of(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion, hitBody, bodyForce);
+        return ApplyDamage(ref hit);
+    }
+
+    /// <summary>Scales <paramref name="hit"/> for this part and passes it on; a player's shot on a head counts as a head shot.</summary>
+    public bool ApplyDamage(ref DamageInfo hit)
+    {
         var owner = Owner;
         if (owner == null) return false;
-        bool taken = owner.ApplyDamage(damage * damageMultiplier, attackDir, attackerPos, attacker, isPlayer,
-            isExplosion, hitBody, bodyForce);
-        if (taken && isPlayer && !isExplosion)
-        {
-            if (isHead) KillAccounting.CountHeadShot();
-            GameplayHooks.Current?.TriggerFloatingDamage(owner.SceneObject, 0);
-        }
+        hit.damage *= damageMultiplier;
+        bool taken = owner.ApplyDamage(ref hit);
+        if (taken && hit.isPlayer && !hit.isExplosion && isHead) KillAccounting.CountHeadShot();
+        if (taken) HitResolver.ReportPlayerHit(owner, in hit);
         return taken;
     }
 }

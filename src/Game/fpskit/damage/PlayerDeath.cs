@@ -7,9 +7,6 @@ namespace FrontlineStrike.Game.FpsKit;
 /// <summary>The game's reaction to the player's death, decided by the mode being played.</summary>
 public static class PlayerDeath
 {
-    /// <summary>Stored mode index of teams-up rounds.</summary>
-    public const int TeamsUpModeIndex = 5;
-
     /// <summary>Seconds of the fade to black after a team deathmatch death.</summary>
     public const float DeathmatchFadeLength = 2f;
 
@@ -17,7 +14,7 @@ public static class PlayerDeath
     public static PlayerDeathOutcome OutcomeForMode()
     {
         if (GameConfiguration.isTDM) return PlayerDeathOutcome.TeamDeathmatch;
-        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == TeamsUpModeIndex)
+        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey) == ModeIndex.TeamsUp)
             return PlayerDeathOutcome.TeamsUp;
         return PlayerDeathOutcome.MissionFailed;
     }

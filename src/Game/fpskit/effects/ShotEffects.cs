@@ -3,8 +3,11 @@ using FrontlineStrike.Engine.Core;
 
 namespace FrontlineStrike.Game.FpsKit;
 
-/// <summary>The installed shot effects; shows nothing until the game installs its own.</summary>
-public static class ShotEffects
+/// <summary>
+/// The shot effects the scene installed, kept by the world: a fresh world and every scene load
+/// start with none (a torn-down scene's pool would draw effects, and random numbers, through dead objects).
+/// </summary>
+public sealed class ShotEffects : IEngineSystem
 {
     private sealed class None : IShotEffects
     {
@@ -14,18 +17,16 @@ public static class ShotEffects
         public void Explosion(Vector3 point, float radius) { }
     }
 
-    private static IShotEffects current = new None();
+    private static readonly IShotEffects Nothing = new None();
 
-    static ShotEffects()
-    {
-        // A torn-down world never deactivates its pool, so the next world would draw effects
-        // (and random numbers) through a dead one.
-        World.Reset += () => current = new None();
-    }
+    private IShotEffects installed = Nothing;
 
+    /// <summary>The current world's effects; setting null installs the ones that show nothing.</summary>
     public static IShotEffects Current
     {
-        get => current;
-        set => current = value ?? new None();
+        get => World.Current.GetSystem<ShotEffects>().installed;
+        set => World.Current.GetSystem<ShotEffects>().installed = value ?? Nothing;
     }
+
+    public void SceneLoading(Scene scene) => installed = Nothing;
 }

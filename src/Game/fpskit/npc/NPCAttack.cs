@@ -3,7 +3,6 @@ using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -66,6 +65,12 @@ public class NPCAttack : Behaviour
         audioSource ??= GetComponent<AudioSource>();
     }
 
+    // A knifer's blows are carried from the start, so the first one in a fight makes nothing new.
+    protected override void OnActivate()
+    {
+        if (isKnife && (blows is null || !blows.IsRunning)) blows = StartSequence(KnifeBlows());
+    }
+
     protected override void OnFrame()
     {
         gun.Update(Clock.Time);
@@ -120,7 +125,7 @@ public class NPCAttack : Behaviour
             if (layer == Layers.PlayerHitZone)
                 player!.ApplyDamage(damage, dir, Transform.Position);
             else if (isKnife)
-                StartSequence(KnifeBlow(player!, dir));
+                KnifeBlow(player!, dir);
             else if (!brain.IsPlayerCompanion)
             {
                 player!.ApplyDamage(damage, dir, Transform.Position);
@@ -129,30 +134,53 @@ public class NPCAttack : Behaviour
             return;
         }
 
-        var part = obj.GetComponent<LocationDamage>();
-        if (part != null)
+        var target = HitResolver.Resolve(hit.Collider);
+        if (target.Flesh)
         {
-            part.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
+            var shot = DamageInfo.Of(damage, dir, Transform.Position, Transform, isPlayer: false, isExplosion: false, hit.Rigidbody, force);
+            HitResolver.Damage(target, ref shot);
             ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
             return;
         }
-        var body = obj.GetComponentInParent<CharacterDamage>();
-        if (body != null)
-        {
-            body.ApplyDamage(damage, dir, Transform.Position, Transform, false, false, hit.Rigidbody, force);
-            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
-            return;
-        }
-        obj.GetComponent<IShotTarget>()?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
+        target.Target?.OnShot(damage, WeaponType.none, hit.Point, dir, false);
         ShotEffects.Current.Impact(hit.Point, hit.Normal, false);
     }
 
-    private System.Collections.IEnumerator KnifeBlow(ICombatPlayer player, Vector3 dir)
+    // The blow lands a moment after the swing. One sequence per knifer carries every blow (its
+    // swings are further apart than the delay): a sequence and a wait per blow were the night
+    // city's allocations in every knife fight.
+    private static readonly WaitSeconds KnifeWait = new(KnifeHitDelay);
+    private Sequence? blows;
+    private ICombatPlayer? blowTarget;
+    private Vector3 blowDir;
+    private bool blowPending;
+
+    private void KnifeBlow(ICombatPlayer player, Vector3 dir)
     {
-        yield return new WaitSeconds(KnifeHitDelay);
-        if (!CombatPlayer.Present(player) || player.IsDead) yield break;
-        player.ApplyDamage(damage, dir, Transform.Position);
-        RegisterIndicator();
+        blowTarget = player;
+        blowDir = dir;
+        blowPending = true;
+        if (blows is null || !blows.IsRunning) blows = StartSequence(KnifeBlows());
+    }
+
+    private System.Collections.IEnumerator KnifeBlows()
+    {
+        while (true)
+        {
+            if (!blowPending)
+            {
+                yield return null;
+                continue;
+            }
+            var player = blowTarget;
+            var dir = blowDir;
+            blowPending = false;
+            blowTarget = null;
+            yield return KnifeWait;
+            if (!CombatPlayer.Present(player) || player!.IsDead) continue;
+            player.ApplyDamage(damage, dir, Transform.Position);
+            RegisterIndicator();
+        }
     }
 
     private void RegisterIndicator()

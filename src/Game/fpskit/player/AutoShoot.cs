@@ -1,7 +1,6 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -56,7 +55,7 @@ public static class AutoShoot
     }
 
     /// <summary>In third person the crosshair goes back to normal and auto-shoot lets go of the trigger.</summary>
-    public static void ApplyThirdPerson(bool autoShoot, CrosshairController? crosshair, InputControl? input)
+    public static void ApplyThirdPerson(bool autoShoot, ICrosshair? crosshair, InputControl? input)
     {
         if (crosshair != null) crosshair.SetNormalColor();
         if (autoShoot && input != null) input.fireHold = false;
@@ -73,7 +72,7 @@ public static class AutoShoot
     /// Applies what the view ray found; other objects leave colour and trigger as they were.
     /// <paramref name="pressEachShot"/> makes auto-shoot press the trigger too (see <see cref="FiresOnPresses"/>).
     /// </summary>
-    public static void Apply(ViewHit hit, bool autoShoot, CrosshairController? crosshair, InputControl? input, bool pressEachShot = false)
+    public static void Apply(ViewHit hit, bool autoShoot, ICrosshair? crosshair, InputControl? input, bool pressEachShot = false)
     {
         switch (hit)
         {

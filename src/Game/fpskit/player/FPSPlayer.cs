@@ -3,7 +3,6 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -21,7 +20,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     public PlayerBody? playerBody;
     public InputControl? inputControl;
     public CameraControl? cameraControl;
-    public CrosshairController? crosshair;
+    public ICrosshair? crosshair;
     /// <summary>Full-screen red image that flashes on damage (optional).</summary>
     public Image? painImage;
     /// <summary>A screen fade cloned for the death fade.</summary>
@@ -77,7 +76,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
             if (mouseLook != null) pw.recoil = mouseLook;
             if (pw.aimTransform == null && cameraControl != null) pw.aimTransform = cameraControl.Transform;
         }
-        if (crosshair == null) crosshair = FindObjectOfType<CrosshairController>();
+        if (crosshair == null) crosshair = FindObjectOfType<ICrosshair>();
     }
 
     protected override void OnFrame()

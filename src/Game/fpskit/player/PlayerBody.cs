@@ -1,7 +1,6 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
-using FrontlineStrike.Game.Hud;
 using FrontlineStrike.Engine.Physics;
 
 namespace FrontlineStrike.Game.FpsKit;

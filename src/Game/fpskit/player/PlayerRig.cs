@@ -1,10 +1,9 @@
 using System.Numerics;
-using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Audio;
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 

@@ -1,5 +1,4 @@
 using FrontlineStrike.Engine.Core;
-using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Game.FpsKit;
 

@@ -75,7 +75,7 @@ public class Grenade : Behaviour
         for (int i = 0; i < colliders.Length; i++)
         {
             if (colliders[i].SceneObject == SceneObject) continue;
-            var owner = OwnerOf(colliders[i]);
+            var owner = HitResolver.Resolve(colliders[i]).Owner;
             if (owner is null) continue;
             var offset = colliders[i].ClosestPoint(centre) - centre;
             float dist = offset.Length();
@@ -93,7 +93,8 @@ public class Grenade : Behaviour
             switch (owner)
             {
                 case CharacterDamage body:
-                    body.ApplyDamage(amount, dir, centre, thrower, byPlayer, true, colliders[i].AttachedRigidbody, force);
+                    var blast = DamageInfo.Of(amount, dir, centre, thrower, byPlayer, isExplosion: true, colliders[i].AttachedRigidbody, force);
+                    body.ApplyDamage(ref blast);
                     break;
                 case ICombatPlayer player:
                     player.ApplyDamage(amount, dir, centre);
@@ -116,19 +117,5 @@ public class Grenade : Behaviour
             SceneObject.Destroy(sound, explosionSnd.Length + 0.1f);
         }
         SceneObject.Destroy(SceneObject);
-    }
-
-    /// <summary>What a blast on <paramref name="c"/> hurts or pushes, in the order the blast looks for it.</summary>
-    private static object? OwnerOf(Collider c)
-    {
-        var obj = c.SceneObject;
-        var body = obj.GetComponentInParent<CharacterDamage>();
-        if (body != null) return body;
-        var player = CombatPlayer.Owning(obj);
-        if (player is not null) return player;
-        var target = obj.GetComponentInParent<IShotTarget>();
-        if (target is not null) return target;
-        var rb = c.AttachedRigidbody;
-        return rb != null && !rb.isKinematic ? rb : null;
     }
 }

@@ -64,24 +64,16 @@ public partial class WeaponBehavior
 
     private void HitWith(in RaycastHit hit, Vector3 dir, float damage, float force)
     {
-        var obj = hit.Collider.SceneObject;
         var shooter = ShooterRoot ?? Transform;
-        var part = obj.GetComponent<LocationDamage>();
-        if (part != null)
+        var shot = DamageInfo.Of(damage, dir, shooter.Position, shooter, isPlayer: true, isExplosion: false, hit.Rigidbody, force);
+        var target = HitResolver.Resolve(hit.Collider);
+        if (target.Flesh)
         {
-            part.ApplyDamage(damage, dir, shooter.Position, shooter, true, false, hit.Rigidbody, force);
+            HitResolver.Damage(target, ref shot);
             ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
             return;
         }
-        var body = obj.GetComponentInParent<CharacterDamage>();
-        if (body != null)
-        {
-            if (body.ApplyDamage(damage, dir, shooter.Position, shooter, true, false, hit.Rigidbody, force))
-                GameplayHooks.Current?.TriggerFloatingDamage(body.SceneObject, 0);
-            ShotEffects.Current.Impact(hit.Point, hit.Normal, true);
-            return;
-        }
-        obj.GetComponentInParent<IShotTarget>()?.OnShot(damage, weaponType, hit.Point, dir, true);
+        target.Target?.OnShot(damage, weaponType, hit.Point, dir, true);
         var rb = hit.Rigidbody;
         if (rb != null && !rb.isKinematic) rb.AddForce(dir * force, ForceMode.Impulse);
         ShotEffects.Current.Impact(hit.Point, hit.Normal, false);

@@ -71,7 +71,7 @@ public class MainMenuController : Singleton<MainMenuController>
     }
 
     /// <summary>The stored avatar; an index outside the catalogue shows the first entry.</summary>
-    public Sprite? GetPlayerAvatar() => Pick(avatarIcons, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerIcon));
+    public Sprite? GetPlayerAvatar() => MissionHandOver.AvatarAt(avatarIcons, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerIcon));
 
     /// <summary>The stored region's flag; an index outside the catalogue shows the first entry.</summary>
     public Sprite? GetPlayerFlag() => Pick(countryFlags, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion));

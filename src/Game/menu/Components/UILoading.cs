@@ -1,9 +1,10 @@
 using FrontlineStrike.Engine.Core;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Menu;
 
 /// <summary>The menu's loading screen: runs the bar, then loads the gameplay scene named in <see cref="Init"/>.</summary>
-public class UILoading : Behaviour
+public class UILoading : Behaviour, ILoadingScreen
 {
     public string sceneName = "";
     public SliderRunTo1? sldr;

@@ -216,19 +216,12 @@ public class UIModeSelection : Behaviour
         int position = selectedLevelIndex - 1;
         if (position < 0 || position >= mode.levels.Length) return;
 
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.index);
         var menu = FindObjectOfType<MainMenuController>();
-        if (menu != null)
-        {
-            GameConfiguration.gameWeapons = menu.gameWeapons;
-            GameConfiguration.sprPlayerAvatar = menu.GetPlayerAvatar();
-        }
-        GameConfiguration.isTDM = false;
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, selectedLevelIndex);
-        UIManager.Instance?.GoToScreen(UIScreenType.Loading);
         var level = mode.levels[position];
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.perkPoints);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.minimumReward);
+        MissionHandOver.Write(mode.index, selectedLevelIndex, level.perkPoints, level.minimumReward,
+            menu != null ? menu.gameWeapons : GameConfiguration.gameWeapons,
+            menu != null ? menu.avatarIcons : [GameConfiguration.sprPlayerAvatar]);
+        UIManager.Instance?.GoToScreen(UIScreenType.Loading);
         StartLoading(SceneNames.Gameplay(StoredEpisode));
         GameConfiguration.PlayButtonSound();
     }

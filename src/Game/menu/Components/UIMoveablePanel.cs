@@ -45,7 +45,9 @@ public class UIMoveablePanel : Behaviour
         {
             startMoving = true;
             targetVal = PanelSteps.TargetFor(i, offset);
-            yield return new WaitSeconds(Rand.Range(2f, 5f));
+            // Counted out frame by frame: a new wait every few seconds was the menu's only allocation.
+            float until = Clock.Time + Rand.Range(2f, 5f);
+            while (Clock.Time < until) yield return null;
             i = PanelSteps.Next(i, steps);
         }
     }

@@ -3,9 +3,8 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Game.Hud;
+namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>
 /// Places and turns the player's camera every frame. Its parent is the look pivot (mouse look and

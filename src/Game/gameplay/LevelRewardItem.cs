@@ -3,9 +3,8 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Effects;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
-using FrontlineStrike.Game.Gameplay;
 
-namespace FrontlineStrike.Game.Store;
+namespace FrontlineStrike.Game.Gameplay;
 
 /// <summary>
 /// A breakable reward box of a reward level. Player hits wear it down (a sniper round takes

@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
 
-namespace FrontlineStrike.Game.Gameplay;
+namespace FrontlineStrike.Game.Ai;
 
 /// <summary>The combatant agent as the controller configures it after cloning.</summary>
 public interface IEnemyAgent

@@ -3,9 +3,8 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
-using FrontlineStrike.Game.Tests.FpsKit;
 
-namespace FrontlineStrike.Game.Tests.Hud;
+namespace FrontlineStrike.Game.Tests.FpsKit;
 
 public class CameraControlTests
 {
@@ -99,6 +98,6 @@ public class CameraControlTests
     [InlineData(-100f, -25f, 85f, -25f)]
     public void ClampAngle_keeps_the_sign_of_the_remainder(float angle, float min, float max, float expected)
     {
-        Assert.Equal(expected, Game.Hud.CameraControl.ClampAngle(angle, min, max), 3);
+        Assert.Equal(expected, Game.FpsKit.CameraControl.ClampAngle(angle, min, max), 3);
     }
 }

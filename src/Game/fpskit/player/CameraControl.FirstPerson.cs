@@ -2,7 +2,7 @@ using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 
-namespace FrontlineStrike.Game.Hud;
+namespace FrontlineStrike.Game.FpsKit;
 
 public partial class CameraControl
 {

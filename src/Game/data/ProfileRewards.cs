@@ -1,6 +1,4 @@
-using FrontlineStrike.Game.Data;
-
-namespace FrontlineStrike.Game.Menu;
+namespace FrontlineStrike.Game.Data;
 
 /// <summary>
 /// The perk-point and treasure-bank rule shared by the main screen and the result screen.

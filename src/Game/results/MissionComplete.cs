@@ -4,9 +4,8 @@ using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Gameplay;
-using FrontlineStrike.Game.Menu;
 
-namespace FrontlineStrike.Game.Store;
+namespace FrontlineStrike.Game.Results;
 
 /// <summary>
 /// The result screen of a campaign mission: pays kills, head shots and the time figure into the

@@ -3,7 +3,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Services;
 
-namespace FrontlineStrike.Game.Hud;
+namespace FrontlineStrike.Game.FpsKit;
 
 public partial class CameraControl
 {
