@@ -5,7 +5,7 @@ public static class Program
 {
     private static readonly Dictionary<string, (string Summary, Func<string[], int> Run)> Scenarios = new()
     {
-        ["boxes"] = ("1,000 lit boxes under 200 UI rectangles in the window, against a bare raylib loop", BoxesScenario.Run),
+        ["boxes"] = ("1,000 lit boxes (static, moving, under 200 UI elements) in the window against a bare raylib loop replaying the engine's own draw list", BoxesScenario.Run),
         ["art"] = ("times the 2D art and writes contact sheets [folder]", a => ArtPreview.Run(a.Length > 0 ? a[0] : Path.Combine(Path.GetTempPath(), "art-preview"))),
         ["navigation"] = ("navigation bake, path planning and walking agents on a 150 m map", _ => { NavigationBench.Run(); return 0; }),
         ["physics"] = ("ray casts against thousands of static boxes", _ => { PhysicsBench.Run(); return 0; }),

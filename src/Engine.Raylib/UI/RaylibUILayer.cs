@@ -23,6 +23,9 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
     private UIRect measured;
     private bool measuring;
 
+    /// <summary>When set, each frame's quads are written to it (cleared first), as they go to the GPU.</summary>
+    public UIStream? Recording { get; set; }
+
     public RaylibUILayer()
     {
         fonts = new UIFonts();
@@ -45,6 +48,7 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
             else batcher.Add((int)TextureOf(cmd), Bounds(cmd, verts), cmd.Clip);
         }
         var order = batcher.Order();
+        Recording?.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -124,8 +128,9 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
         }
     }
 
-    private static void Vertex(in UIVertex v)
+    private void Vertex(in UIVertex v)
     {
+        Recording?.Add(boundTexture, currentClip, v);
         Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
@@ -199,7 +204,7 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
                         var b = col.ToColor32();
                         Bind(face.TextureId);
                         Rlgl.CheckRenderBatchLimit(4);
-                        face.Emit(glyph, dst, b.R, b.G, b.B, b.A);
+                        face.Emit(glyph, dst, b.R, b.G, b.B, b.A, Recording, currentClip);
                     }
                 }
                 x += adv;
