@@ -29,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Mesh> batchMeshes = new();
     private int batchGeneration = -1;
     private World? lastWorld;
+    private Scene? lastScene;
+    private int framesSinceSweep;
+    private const int SweepEvery = 300;
     private Raylib_cs.Material? raylibMaterial;
 
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -46,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
         get => shader.Mode;
         set => shader = value == LightingMode.PerPixel ? pixelLit ??= new LitShader(LightingMode.PerPixel) : vertexLit;
     }
+
+    /// <summary>Meshes on the GPU now.</summary>
+    public int UploadedMeshes => meshes.Count;
 
     /// <summary>Mesh draw calls issued in the last <see cref="Draw"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -74,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         var world = World.Current;
         var registry = world.GetSystem<RenderRegistry>();
         if (!ReferenceEquals(world, lastWorld)) { lastWorld = world; batchGeneration = -1; }
+        SweepNowAndThen(world);
         RefreshBatches(registry);
 
         cameraOrder.Clear();
@@ -86,6 +93,17 @@ public sealed class SceneRenderer : IDisposable
         }
         if (cameraOrder.Count > 1) cameraOrder.Sort(ByDepth);
         foreach (var cam in cameraOrder) DrawCamera(registry, cam, width, height);
+    }
+
+    // A new scene leaves the last one's meshes and pictures behind: their GPU copies go once
+    // they are collected, looked for at each scene change and every few seconds after.
+    private void SweepNowAndThen(World world)
+    {
+        if (ReferenceEquals(world.ActiveScene, lastScene) && ++framesSinceSweep < SweepEvery) return;
+        lastScene = world.ActiveScene;
+        framesSinceSweep = 0;
+        meshes.Sweep();
+        TextureCache.Sweep();
     }
 
     private void RefreshBatches(RenderRegistry registry)

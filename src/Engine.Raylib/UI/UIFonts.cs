@@ -20,7 +20,7 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     private readonly float[] advBold = new float[TableSize];
     private readonly UIFontFace[] regularFaces = new UIFontFace[Sizes.Length];
     private readonly UIFontFace[] boldFaces = new UIFontFace[Sizes.Length];
-    private readonly bool owned;
+    private bool owned;
 
     public float LineHeight => 1.2f;
 
@@ -120,6 +120,7 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     public void Dispose()
     {
         if (!owned) return;
+        owned = false;
         for (int i = 0; i < Sizes.Length; i++)
         {
             Rl.UnloadFont(regular[i]);
