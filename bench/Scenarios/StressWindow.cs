@@ -50,6 +50,7 @@ public static class StressWindow
             Console.WriteLine($"stress {Scenes.ActiveName} window 1280x720 ({placed} fighters added; {alive} soldiers, {targeting} with a target): " +
                               $"{Frames * 1000 / total:F0} fps, frame median {ms[Frames / 2]:F2} ms, p99 {ms[Frames * 99 / 100]:F2} ms; " +
                               $"{draws / Frames} mesh draws, {vertices / Frames} vertices a frame");
+
         }
         return 0;
     }

@@ -141,14 +141,20 @@ public sealed class SceneRenderer : IDisposable
         transparent.Clear();
         var renderers = registry.Renderers;
         var batches = registry.StaticBatches;
+        // Pixels per unit of size one unit in front of the camera: what a part's size comes to on screen.
+        float pixelsAtOne = height * 0.5f / MathF.Tan(Math.Clamp(cam.fieldOfView, 1f, 179f) * MathF.PI / 360f);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.mesh is null || r.material is null || batches.Contains(r)) continue;
             var world = r.Transform.LocalToWorldMatrix;
             var bounds = r.mesh.Bounds.Transformed(world);
-            if (!cam.SphereVisible(bounds.Center, bounds.Extents.Length())) { Culled++; continue; }
-            if (r.material.transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), r));
+            float radius = bounds.Extents.Length();
+            if (!cam.SphereVisible(bounds.Center, radius)) { Culled++; continue; }
+            float distance = Vector3.Distance(bounds.Center, eye);
+            // A part under half a pixel across covers no pixel it can be sure of: a far soldier's buckles and eyes.
+            if (radius * pixelsAtOne < 0.25f * distance) { Culled++; continue; }
+            if (r.material.transparent) transparent.Add((distance * distance, r));
             else DrawMesh(r.mesh, r.material, world);
         }
 
