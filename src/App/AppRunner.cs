@@ -127,6 +127,8 @@ public static class AppRunner
         public bool Window { get; set; }
         public int Exit { get; set; } = ExitCodes.Failed;
         public string EndedBy { get; set; } = "start failed";
+        /// <summary>Each scene shown, with when its first frame was on screen (ms since the process started).</summary>
+        public List<(string Scene, double Ms)> SceneFirstFrames { get; } = new();
     }
 
     /// <summary>Why the run must not write where it was asked to, or null when it may.</summary>
@@ -149,9 +151,18 @@ public static class AppRunner
         var loop = new FrameLoop(backend) { Stats = run.Stats };
         bool stopAtReplayEnd = run.Options.Headless && run.Options.Frames is null && run.Replay is not null;
         loop.StopWhen = () => run.Signals.Received is not null || (stopAtReplayEnd && run.Replay!.Finished);
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        string? shown = null, drawing = null;
         loop.Ticked += () =>
         {
             if (loop.FramesRun == 1) StartupWarmup.AfterFirstFrame();
+            // The tick before a frame's drawing names the scene it shows; by the next, it is on screen.
+            if (drawing is not null)
+            {
+                run.SceneFirstFrames.Add((drawing, (DateTime.Now - started).TotalMilliseconds));
+                drawing = null;
+            }
+            if (Scenes.ActiveName != shown) drawing = shown = Scenes.ActiveName;
         };
         LoopStarting?.Invoke(loop);
         StartScene(run.Options, run.Scene);
@@ -169,7 +180,7 @@ public static class AppRunner
         if (run.Options.ReportPath is not { } path) return;
         var facts = new RunReport.RunFacts(run.Scene, run.Window, run.EndedBy, run.Exit);
         var missions = World.Current.FindSystem<MissionJournal>()?.Missions ?? [];
-        if (!RunReport.Write(path, RunReport.Build(facts, run.Stats, missions)) && run.Exit == ExitCodes.Ok) run.Exit = ExitCodes.Failed;
+        if (!RunReport.Write(path, RunReport.Build(facts, run.Stats, missions, run.SceneFirstFrames)) && run.Exit == ExitCodes.Ok) run.Exit = ExitCodes.Failed;
     }
 
     private static HeadlessBackend Headless(AppOptions options, InputReplaySource? replay)
