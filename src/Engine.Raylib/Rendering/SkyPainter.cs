@@ -44,10 +44,12 @@ internal static class SkyPainter
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
 
-        if (cam.clearFlags == CameraClearFlags.Texture) Cover(cam.backgroundTexture!, width, height);
+        Raylib_cs.Texture2D? pointSampled = null;
+        if (cam.clearFlags == CameraClearFlags.Texture) pointSampled = Cover(cam.backgroundTexture!, width, height);
         else Gradient(cam, width, height);
 
         Rlgl.DrawRenderBatchActive();
+        if (pointSampled is { } t) Rl.SetTextureFilter(t, cam.backgroundTexture!.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -85,12 +87,16 @@ internal static class SkyPainter
         Rlgl.Color4ub(a.R, a.G, a.B, 255); Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(width, y0, -Depth);
     }
 
-    // Scaled to fill the screen without stretching; the overhang is cropped evenly.
-    private static void Cover(Texture picture, int width, int height)
+    // Scaled to fill the screen without stretching; the overhang is cropped evenly. A picture the
+    // size of the screen lands pixel on texel, where blending four texels gives the one texel:
+    // it is sampled plainly then (and the texture returned, to be put back after the draw).
+    private static Raylib_cs.Texture2D? Cover(Texture picture, int width, int height)
     {
         var tex = TextureCache.Get(picture);
         float scale = MathF.Max(width / (float)tex.Width, height / (float)tex.Height);
         float u0 = (tex.Width - width / scale) * 0.5f / tex.Width, v0 = (tex.Height - height / scale) * 0.5f / tex.Height;
+        bool exact = tex.Width == width && tex.Height == height;
+        if (exact) Rl.SetTextureFilter(tex, Raylib_cs.TextureFilter.Point);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -99,6 +105,7 @@ internal static class SkyPainter
         Rlgl.TexCoord2f(1 - u0, 1 - v0); Rlgl.Vertex3f(width, height, -Depth);
         Rlgl.TexCoord2f(1 - u0, v0); Rlgl.Vertex3f(width, 0, -Depth);
         Rlgl.End();
+        return exact ? tex : null;
     }
 
     /// <summary>Sky colour at an elevation in radians: horizon at 0, top straight up, bottom straight down.</summary>
