@@ -34,32 +34,36 @@ internal static unsafe class FontBaking
         }
     }
 
-    private static readonly ConcurrentDictionary<(string Path, int Size), Task<Baked?>> started = new();
+    private static readonly ConcurrentDictionary<(string Face, int Size), Task<Baked?>> started = new();
 
-    /// <summary>Starts baking <paramref name="path"/> at <paramref name="size"/> pixels on a worker thread.</summary>
-    public static void Start(string path, int size, int[] codepoints) =>
-        started.GetOrAdd((path, size), key => Task.Run(() => Bake(key.Path, key.Size, codepoints)));
+    /// <summary>Starts baking the face called <paramref name="name"/> at <paramref name="size"/> pixels on a worker thread.</summary>
+    public static void Start(string name, byte[] face, int size, int[] codepoints) =>
+        started.GetOrAdd((name, size), key => Task.Run(() => Bake(face, key.Size, codepoints)));
 
-    /// <summary>The font, from a bake started ahead or baked now; call on the window's thread with the window open.</summary>
-    public static RlFont Load(string path, int size, int[] codepoints)
+    /// <summary>
+    /// The font, from a bake started ahead under <paramref name="name"/> or baked now; null when the
+    /// face cannot be read. Call on the window's thread with the window open.
+    /// </summary>
+    public static RlFont? Load(string? name, byte[] face, int size, int[] codepoints)
     {
-        var baked = started.TryRemove((path, size), out var task) ? task.Result : Bake(path, size, codepoints);
-        if (baked is not { } b) return Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+        var baked = name is not null && started.TryRemove((name, size), out var task) ? task.Result : Bake(face, size, codepoints);
+        if (baked is not { } b) return null;
         var texture = Rl.LoadTextureFromImage(b.Atlas);
         Rl.UnloadImage(b.Atlas);
         // Laid out as raylib's own loader leaves it, so UnloadFont frees it the same way.
-        return new RlFont { BaseSize = b.Size, GlyphCount = b.Count, GlyphPadding = Padding, Texture = texture, Recs = b.Recs, Glyphs = b.Glyphs };
+        var font = new RlFont { BaseSize = b.Size, GlyphCount = b.Count, GlyphPadding = Padding, Texture = texture, Recs = b.Recs, Glyphs = b.Glyphs };
+        if (texture.Id != 0) return font;
+        Rl.UnloadFont(font);
+        return null;
     }
 
-    private static Baked? Bake(string path, int size, int[] codepoints)
+    private static Baked? Bake(byte[] face, int size, int[] codepoints)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        fixed (byte* file = data)
+        if (face.Length == 0) return null;
+        fixed (byte* file = face)
         fixed (int* cps = codepoints)
         {
-            var glyphs = Rl.LoadFontData(file, data.Length, size, cps, codepoints.Length, Raylib_cs.FontType.Default);
+            var glyphs = Rl.LoadFontData(file, face.Length, size, cps, codepoints.Length, Raylib_cs.FontType.Default);
             if (glyphs == null) return null;
             RlRectangle* recs = null;
             var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);

@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
@@ -5,12 +6,12 @@ using RlFont = Raylib_cs.Font;
 namespace FrontlineStrike.Engine.Raylib.UI;
 
 /// <summary>
-/// The UI font (DejaVu Sans, and its bold face when present) rasterised at a few sizes so text
-/// stays crisp from small labels to titles; raylib's own font when no file is found.
+/// The UI font (DejaVu Sans and its bold face, built into the program and loaded from memory)
+/// rasterised at a few sizes so text stays crisp from small labels to titles. Only if the faces
+/// cannot be read does the UI fall back to raylib's own pixel font, and the log says so.
 /// </summary>
 public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 {
-    private const string Folder = "/usr/share/fonts/truetype/dejavu/";
     private static readonly int[] Sizes = { 16, 24, 34, 48, 68, 96 };
     private const int TableSize = 0x2200;
 
@@ -24,37 +25,45 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 
     public float LineHeight => 1.2f;
 
+    /// <summary>Whether the embedded faces were loaded (false: raylib's pixel font stands in).</summary>
+    public bool Embedded => owned;
+
     /// <summary>
-    /// Starts rasterising the default fonts on worker threads, before the window opens, so
+    /// Starts rasterising the embedded faces on worker threads, before the window opens, so
     /// creating the fonts afterwards only uploads them.
     /// </summary>
     public static void Preload()
     {
         var codepoints = Codepoints();
-        foreach (var path in new[] { Folder + "DejaVuSans.ttf", Folder + "DejaVuSans-Bold.ttf" })
+        foreach (var name in new[] { EmbeddedFonts.Regular, EmbeddedFonts.Bold })
         {
-            if (!File.Exists(path)) continue;
-            foreach (int size in Sizes) FontBaking.Start(path, size, codepoints);
+            if (EmbeddedFonts.Read(name) is not { Length: > 0 } face) continue;
+            foreach (int size in Sizes) FontBaking.Start(name, face, size, codepoints);
         }
     }
 
-    /// <summary>Loads the fonts; the window must be open.</summary>
-    public UIFonts(string? regularPath = null, string? boldPath = null)
+    /// <summary>Loads the fonts; the window must be open. Faces given as bytes replace the embedded ones.</summary>
+    public UIFonts(byte[]? regularFace = null, byte[]? boldFace = null)
     {
-        regularPath ??= Folder + "DejaVuSans.ttf";
-        boldPath ??= Folder + "DejaVuSans-Bold.ttf";
+        // Embedded faces may have been baked ahead (Preload); faces given here are baked now.
+        string? regularName = regularFace is null ? EmbeddedFonts.Regular : null, boldName = boldFace is null ? EmbeddedFonts.Bold : null;
+        regularFace ??= EmbeddedFonts.Read(EmbeddedFonts.Regular);
+        boldFace ??= EmbeddedFonts.Read(EmbeddedFonts.Bold);
         var codepoints = Codepoints();
-        if (File.Exists(regularPath))
+        if (regularFace is { Length: > 0 } && Load(regularName, regularFace, Sizes[0], codepoints) is { } probe)
         {
             owned = true;
+            regular[0] = probe;
+            bool hasBold = boldFace is { Length: > 0 };
             for (int i = 0; i < Sizes.Length; i++)
             {
-                regular[i] = Load(regularPath, Sizes[i], codepoints);
-                bold[i] = File.Exists(boldPath) ? Load(boldPath, Sizes[i], codepoints) : regular[i];
+                if (i > 0) regular[i] = Load(regularName, regularFace, Sizes[i], codepoints) ?? regular[i - 1];
+                bold[i] = hasBold ? Load(boldName, boldFace!, Sizes[i], codepoints) ?? regular[i] : regular[i];
             }
         }
         else
         {
+            Log.Warning("The UI font could not be read; the text falls back to the plain pixel font.");
             var def = Rl.GetFontDefault();
             for (int i = 0; i < Sizes.Length; i++) regular[i] = bold[i] = def;
         }
@@ -89,9 +98,9 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
         return set[^1];
     }
 
-    private static RlFont Load(string path, int size, int[] codepoints)
+    private static RlFont? Load(string? name, byte[] face, int size, int[] codepoints)
     {
-        var f = FontBaking.Load(path, size, codepoints);
+        if (FontBaking.Load(name, face, size, codepoints) is not { } f) return null;
         Rl.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
         return f;
     }
@@ -123,8 +132,9 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
         owned = false;
         for (int i = 0; i < Sizes.Length; i++)
         {
-            Rl.UnloadFont(regular[i]);
-            if (bold[i].Texture.Id != regular[i].Texture.Id) Rl.UnloadFont(bold[i]);
+            bool shared = i > 0 && regular[i].Texture.Id == regular[i - 1].Texture.Id;
+            if (!shared) Rl.UnloadFont(regular[i]);
+            if (bold[i].Texture.Id != regular[i].Texture.Id && (i == 0 || bold[i].Texture.Id != bold[i - 1].Texture.Id)) Rl.UnloadFont(bold[i]);
         }
     }
 }
