@@ -26,6 +26,13 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        // In the window, pictures, fonts and sounds are made on worker threads while it opens and the
+        // first screens show (a run that is refused below just leaves them unfinished).
+        if (!options.Headless)
+        {
+            StartupWarmup.Begin();
+            UIFonts.Preload();
+        }
         Application.Configure(ProductIdentity.Game);
         Application.Version = AppVersion.Current;
         ContentScenes.RegisterAll();
@@ -34,12 +41,6 @@ public static class AppRunner
         {
             Console.Error.WriteLine($"FrontlineStrike: unknown scene '{scene}'. Known scenes: {string.Join(", ", Scenes.Names)}.");
             return ExitCodes.BadCommandLine;
-        }
-        // In the window, pictures, fonts and sounds are made on worker threads while it opens and the first screens show.
-        if (!options.Headless)
-        {
-            StartupWarmup.Begin();
-            UIFonts.Preload();
         }
 
         // Counts the errors and warnings from here on, the profile's among them.
