@@ -19,8 +19,11 @@ public sealed class SoundBank
 
     private static readonly Lazy<SoundBank> shared = new(() => new SoundBank(), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The bank the whole game plays from.</summary>
+    /// <summary>The bank the whole game plays from (built here and now if nobody has yet).</summary>
     public static SoundBank Shared => shared.Value;
+
+    /// <summary>Whether <see cref="Shared"/> is built, so reading it would not wait.</summary>
+    public static bool IsBuilt => shared.IsValueCreated;
 
     /// <summary>How long building the bank took, in milliseconds.</summary>
     public double BuildMilliseconds { get; }
