@@ -167,6 +167,7 @@ public sealed class GameplayHud
         [h.touch.jump.SceneObject, h.touch.crouch.SceneObject, h.touch.reload.SceneObject, h.touch.nextWeapon.SceneObject, c.pnl_Message]);
 
         MissionCompleteScreenBuilder.Build(overlay, c);
+        CombatFeedbackHud.Build(root, c, h.touch);
         return h;
     }
 
