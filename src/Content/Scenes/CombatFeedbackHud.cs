@@ -1,20 +1,53 @@
+using System.Numerics;
+using FrontlineStrike.Content.Art;
+using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Engine.Audio;
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Content.Gameplay;
 
-/// <summary>What the gameplay HUD tells a player in a fight: damage markers round the crosshair.</summary>
+/// <summary>What the gameplay HUD tells a player in a fight: damage markers and hit marks round the crosshair.</summary>
 public static class CombatFeedbackHud
 {
     /// <summary>Canvas units across the rings round the crosshair (damage arcs, arrows to enemies).</summary>
     public const float RingSize = 360f;
 
+    private static readonly Color Glass = GameplayHud.Glass;
+    private static readonly Color Amber = Color.FromHex("#F5A623");
+
+    /// <summary>Adds every piece to the HUD under <paramref name="root"/>; the sniper scope hides the compass with the rest.</summary>
     public static void Build(Canvas root, GamePlayController c, TouchControls touch)
     {
         var fps = c.player != null ? c.player.GetComponent<FPSPlayer>() : null;
         var camera = fps != null && fps.cameraControl != null ? fps.cameraControl.GetComponent<Camera>() : null;
+        var bank = SoundBank.Shared;
+        var voice = root.SceneObject.GetComponent<AudioSource>() ?? root.SceneObject.AddComponent<AudioSource>();
+
         DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
+        HitMarks(root, voice, bank);
+    }
+
+    private static void HitMarks(Canvas root, AudioSource voice, SoundBank bank)
+    {
+        var hit = UIBuilder.Image(root, "Hit Mark", Color.White, FeedbackArt.HitTicks, new Vector2(64, 64));
+        hit.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        hit.raycastTarget = false;
+        var kill = UIBuilder.Image(root, "Kill Mark", Color.White, FeedbackArt.KillTicks, new Vector2(84, 84));
+        kill.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84));
+        kill.raycastTarget = false;
+        hit.SceneObject.AddComponent<HitMarker>(m =>
+        {
+            m.img_Hit = hit;
+            m.img_Kill = kill;
+            m.audioSource = voice;
+            m.sfx_Body = bank.HitMarker;
+            m.sfx_Head = bank.HeadShotMarker;
+            m.sfx_Kill = bank.KillMarker;
+        });
     }
 }
