@@ -11,7 +11,10 @@ using FrontlineStrike.Game.Hud;
 
 namespace FrontlineStrike.Content.Gameplay;
 
-/// <summary>What the gameplay HUD tells a player in a fight: damage markers and hit marks round the crosshair.</summary>
+/// <summary>
+/// What the gameplay HUD tells a player in a fight: damage markers and hit marks round the
+/// crosshair, the weapon and its rounds by the fire button.
+/// </summary>
 public static class CombatFeedbackHud
 {
     /// <summary>Canvas units across the rings round the crosshair (damage arcs, arrows to enemies).</summary>
@@ -30,6 +33,8 @@ public static class CombatFeedbackHud
 
         DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
         HitMarks(root, voice, bank);
+        var weapons = fps != null ? fps.playerWeaponsComponent ?? fps.weaponObj?.GetComponent<PlayerWeapons>() : null;
+        AmmoReadoutBuilder.Build(root, weapons, touch);
     }
 
     private static void HitMarks(Canvas root, AudioSource voice, SoundBank bank)
