@@ -1,5 +1,7 @@
 using System.Numerics;
+using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Maths;
@@ -64,14 +66,20 @@ public class HitMarkerTests
             _ => fps.Transform.Position + ahead * 3f - Vector3.UnitY,
         };
         for (int i = 0; i < 20; i++) { AimAt(fps, point); host.Frames(1); }
+        var device = (NullAudioDevice)AudioSystem.Device;
+        int startsBefore = device.StartCount;
         Input.Push(InputEvent.Down(Key.Mouse0));
         host.Frames(1);
         Input.Push(InputEvent.Up(Key.Mouse0));
         host.Frames(1);
 
+        var bank = SoundBank.Shared;
+        var sounds = device.RecentStarts().TakeLast(device.StartCount - startsBefore)
+            .Where(c => c == bank.HitMarker || c == bank.HeadShotMarker || c == bank.KillMarker).ToArray();
         if (expected is { } kind)
         {
             Assert.Equal([kind], marks);
+            Assert.Equal([kind switch { HitMarkerKind.Kill => bank.KillMarker, HitMarkerKind.Head => bank.HeadShotMarker, _ => bank.HitMarker }], sounds);
             Assert.True(marker.Showing);
             var shown = kind == HitMarkerKind.Kill ? marker.img_Kill! : marker.img_Hit!;
             var hidden = kind == HitMarkerKind.Kill ? marker.img_Hit! : marker.img_Kill!;
@@ -84,6 +92,7 @@ public class HitMarkerTests
         else
         {
             Assert.Empty(marks);
+            Assert.Empty(sounds);
             Assert.False(marker.img_Hit!.Enabled || marker.img_Kill!.Enabled);
         }
     }
