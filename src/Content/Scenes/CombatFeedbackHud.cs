@@ -13,7 +13,7 @@ namespace FrontlineStrike.Content.Gameplay;
 
 /// <summary>
 /// What the gameplay HUD tells a player in a fight: damage markers and hit marks round the
-/// crosshair, the weapon and its rounds by the fire button.
+/// crosshair, the weapon and its rounds by the fire button, low health at the screen's edge.
 /// </summary>
 public static class CombatFeedbackHud
 {
@@ -31,10 +31,33 @@ public static class CombatFeedbackHud
         var bank = SoundBank.Shared;
         var voice = root.SceneObject.GetComponent<AudioSource>() ?? root.SceneObject.AddComponent<AudioSource>();
 
+        LowHealthEdge(fps, bank);
         DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
         HitMarks(root, voice, bank);
         var weapons = fps != null ? fps.playerWeaponsComponent ?? fps.weaponObj?.GetComponent<PlayerWeapons>() : null;
         AmmoReadoutBuilder.Build(root, weapons, touch);
+    }
+
+    /// <summary>The red edge of low health and of a hit, on a canvas of its own under the HUD so the controls stay clear.</summary>
+    private static void LowHealthEdge(FPSPlayer? fps, SoundBank bank)
+    {
+        var canvas = UIBuilder.Canvas("Health Edge Canvas", 9);
+        var edge = UIBuilder.Image(canvas, "Low Health Edge", Color.White, FeedbackArt.LowHealthEdge);
+        edge.rectTransform.Stretch();
+        edge.raycastTarget = false;
+        edge.Enabled = false;
+        var pain = UIBuilder.Image(canvas, "Hit Flash", new Color(1f, 0.35f, 0.3f, 0f), FeedbackArt.LowHealthEdge);
+        pain.rectTransform.Stretch();
+        pain.raycastTarget = false;
+        var heart = canvas.SceneObject.AddComponent<AudioSource>();
+        canvas.SceneObject.AddComponent<LowHealthVignette>(v =>
+        {
+            v.player = fps;
+            v.img_Edge = edge;
+            v.audioSource = heart;
+            v.sfx_Heartbeat = bank.Heartbeat;
+        });
+        if (fps != null) fps.painImage = pain;
     }
 
     private static void HitMarks(Canvas root, AudioSource voice, SoundBank bank)
