@@ -169,7 +169,6 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         Burst(fire, point, up, 40);
         Burst(smoke, point + up * 0.3f, up, 24);
         Burst(debris, point, up, 30);
-        CameraShake.Blast(point, radius);
     }
 
     protected override void OnLateFrame()
