@@ -13,7 +13,8 @@ namespace FrontlineStrike.Content.Gameplay;
 
 /// <summary>
 /// What the gameplay HUD tells a player in a fight: damage markers and hit marks round the
-/// crosshair, the weapon and its rounds by the fire button, low health at the screen's edge.
+/// crosshair, the weapon and its rounds by the fire button, low health at the screen's edge,
+/// and the compass with the enemies still in play (and arrows to them when none was seen lately).
 /// </summary>
 public static class CombatFeedbackHud
 {
@@ -36,6 +37,8 @@ public static class CombatFeedbackHud
         HitMarks(root, voice, bank);
         var weapons = fps != null ? fps.playerWeaponsComponent ?? fps.weaponObj?.GetComponent<PlayerWeapons>() : null;
         AmmoReadoutBuilder.Build(root, weapons, touch);
+        var compass = EnemyCompassBuilder.Build(root, camera, fps != null ? fps.Transform : null);
+        c.zoomScrnObjects = [.. c.zoomScrnObjects, compass];
     }
 
     /// <summary>The red edge of low health and of a hit, on a canvas of its own under the HUD so the controls stay clear.</summary>
