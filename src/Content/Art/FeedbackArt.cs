@@ -57,10 +57,11 @@ public static class FeedbackArt
     /// <summary>The screen's edge in red, clear in the middle; stretched over the whole screen.</summary>
     public static Sprite LowHealthEdge => ArtCache.Get("hud_low_health_edge", () => ArtCache.Draw(256, 256, p =>
     {
-        var red = Color.FromHex("#A00606");
+        // Stretched over the screen the edges' middles sit at 0.71 of the way to the corners, so the red starts well inside.
+        var red = Color.FromHex("#B00404");
         p.FillRect(0, 0, 256, 256, Paint.Radial(new(128, 128), 181,
-            new GradientStop(0, red.WithAlpha(0)), new GradientStop(0.5f, red.WithAlpha(0)),
-            new GradientStop(0.74f, red.WithAlpha(0.38f)), new GradientStop(1, red.WithAlpha(0.92f))));
+            new GradientStop(0, red.WithAlpha(0)), new GradientStop(0.42f, red.WithAlpha(0)),
+            new GradientStop(0.62f, red.WithAlpha(0.45f)), new GradientStop(0.8f, red.WithAlpha(0.8f)), new GradientStop(1, red)));
     }));
 
     /// <summary>An enemy on the compass: a white diamond, 32 × 32.</summary>

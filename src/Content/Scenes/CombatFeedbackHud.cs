@@ -33,11 +33,11 @@ public static class CombatFeedbackHud
         var voice = root.SceneObject.GetComponent<AudioSource>() ?? root.SceneObject.AddComponent<AudioSource>();
 
         LowHealthEdge(fps, bank);
-        DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
+        var markers = DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
         HitMarks(root, voice, bank);
         var weapons = fps != null ? fps.playerWeaponsComponent ?? fps.weaponObj?.GetComponent<PlayerWeapons>() : null;
         AmmoReadoutBuilder.Build(root, weapons, touch);
-        var compass = EnemyCompassBuilder.Build(root, camera, fps != null ? fps.Transform : null);
+        var compass = EnemyCompassBuilder.Build(root, camera, fps != null ? fps.Transform : null, markers);
         c.zoomScrnObjects = [.. c.zoomScrnObjects, compass];
     }
 

@@ -23,7 +23,7 @@ public static class EnemyCompassBuilder
     private static readonly string[] Points = ["N", "NE", "E", "SE", "S", "SW", "W", "NW"];
 
     /// <summary>Builds both; returns the compass, to be hidden with the rest while the scope is up.</summary>
-    public static SceneObject Build(Canvas root, Camera? view, Transform? player)
+    public static SceneObject Build(Canvas root, Camera? view, Transform? player, DI_System? damageMarkers)
     {
         var box = UIBuilder.Object("Compass", root).Place(new Vector2(0, 1), new Vector2(40, -94), Size);
         var strip = UIBuilder.RoundedImage(box, "Compass Strip", GameplayHud.Glass, 10);
@@ -90,7 +90,7 @@ public static class EnemyCompassBuilder
             arrows[i].raycastTarget = false;
             arrows[i].Enabled = false;
         }
-        ring.SceneObject.AddComponent<EnemyFinderArrow>(f => { f.tracker = tracker; f.player = player; f.arrows = arrows; });
+        ring.SceneObject.AddComponent<EnemyFinderArrow>(f => { f.tracker = tracker; f.player = player; f.arrows = arrows; f.damageMarkers = damageMarkers; });
         return box.SceneObject;
     }
 

@@ -8,7 +8,8 @@ namespace FrontlineStrike.Game.Hud;
 
 /// <summary>
 /// When no enemy has been in view for a while, arrows on a ring round the crosshair point to
-/// the nearest enemies still in play; they go as soon as one is seen again.
+/// the nearest enemies still in play; they go as soon as one is seen again, and stand aside
+/// while a damage marker already points at someone shooting.
 /// </summary>
 public class EnemyFinderArrow : Behaviour
 {
@@ -17,6 +18,8 @@ public class EnemyFinderArrow : Behaviour
     public Transform? player;
     /// <summary>Ring pictures whose unturned arrow points down (behind), nearest enemy first.</summary>
     public Image[] arrows = [];
+    /// <summary>The damage markers; while one shows, the arrows do not.</summary>
+    public DI_System? damageMarkers;
     /// <summary>Seconds without an enemy in view before the arrows show.</summary>
     public float lostAfter = 8f;
     public Color clr_Arrow = Color.FromHex("#FFC23D");
@@ -33,7 +36,8 @@ public class EnemyFinderArrow : Behaviour
     protected override void OnLateFrame()
     {
         nearest.Clear();
-        Showing = tracker != null && tracker.EnemyCount > 0 && tracker.SinceAnySeen >= lostAfter;
+        Showing = tracker != null && tracker.EnemyCount > 0 && tracker.SinceAnySeen >= lostAfter
+            && (damageMarkers == null || damageMarkers.Indicators.Count == 0);
         if (Showing)
         {
             var from = player != null ? player.Position : tracker!.view != null ? tracker.view.Transform.Position : Vector3.Zero;

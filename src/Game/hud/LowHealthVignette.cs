@@ -20,9 +20,9 @@ public class LowHealthVignette : Behaviour
     public Image? img_Edge;
     /// <summary>Share of health below which the edge starts to show, and below which the heart beats.</summary>
     public float startShare = 0.6f, heartbeatShare = 0.25f;
-    public float maxAlpha = 0.9f;
+    public float maxAlpha = 1f;
     /// <summary>Scale of the edge when it first shows (its red mostly off screen) and at death's door.</summary>
-    public float farScale = 1.45f, nearScale = 1.05f;
+    public float farScale = 1.3f, nearScale = 1.04f;
     public AudioSource? audioSource;
     public AudioClip? sfx_Heartbeat;
     /// <summary>Seconds between beats at the quarter and at the last hit point.</summary>

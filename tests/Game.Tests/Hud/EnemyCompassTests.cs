@@ -87,6 +87,12 @@ public class EnemyCompassTests
         float turn = arrow.Transform.LocalRotation.ToEuler().Z;
         Assert.True(MathF.Abs(Mathf.DeltaAngle(EnemyFinderArrow.ScreenTurnFor(Bearing(l)), turn)) < 1f);
 
+        // A hit from it: the damage marker points the way, the arrows stand aside until it fades.
+        l.Soldier.GetComponent<TestIndicator>()!.Register();
+        host.Frames(1);
+        Assert.False(l.Finder.Showing || arrow.Enabled, "arrows over a damage marker");
+        Assert.True(host.RunUntil(() => l.Finder.Showing, 2.5f), "the arrows did not come back after the marker");
+
         // The player turns round to face it.
         var look = l.Player.mouseLook!;
         look.Turn(Bearing(l), 0f);
