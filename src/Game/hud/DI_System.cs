@@ -72,15 +72,20 @@ public class DI_System : Behaviour
             Indicators.Remove(target);
         }
         if (indicatorTemplate == null || holder == null) return;
+        Indicators[target] = NewMarker(target, indicatorTemplate, holder);
+    }
 
-        var obj = Instantiate(indicatorTemplate.SceneObject, holder.Transform);
+    // Apart from Create, so a refresh does not pay for the closure a new marker needs.
+    private DamageIndicator NewMarker(Transform target, DamageIndicator template, RectTransform parent)
+    {
+        var obj = Instantiate(template.SceneObject, parent.Transform);
         obj.SetActive(true);
         var marker = obj.GetComponent<DamageIndicator>()!;
-        Indicators[target] = marker;
         marker.Register(target, player, () =>
         {
             if (Indicators.TryGetValue(target, out var m) && ReferenceEquals(m, marker)) Indicators.Remove(target);
         });
+        return marker;
     }
 
     /// <summary>True when <paramref name="t"/> lies in front of the camera and inside its view.</summary>

@@ -16,8 +16,6 @@ public class DamageIndicator : Behaviour
     /// <summary>The hold counter at creation and at every refresh: one wait of a second.</summary>
     public const float MaxTimer = 0.05f;
 
-    private static readonly WaitSeconds HoldStep = new(1f);
-
     public float timer = MaxTimer;
     /// <summary>The player body the marker points from.</summary>
     [Runtime] public Transform? Player;
@@ -25,6 +23,7 @@ public class DamageIndicator : Behaviour
     private CanvasGroup? canvasGroup;
     private RectTransform? rect;
     private Sequence? IE_CountDown;
+    private bool restartAsked;
     private Action? unRegister;
     private Quaternion tRot = Quaternion.Identity;
     private Vector3 tPos;
@@ -57,29 +56,45 @@ public class DamageIndicator : Behaviour
         StartTimer();
     }
 
+    /// <summary>
+    /// Starts the count-down over from the fade-in (from the opacity the marker has). The running
+    /// one is told to start over rather than replaced: a new sequence per hit would allocate on every hit.
+    /// </summary>
     public void StartTimer()
     {
-        if (IE_CountDown is not null) StopSequence(IE_CountDown);
+        if (IE_CountDown is { IsRunning: true })
+        {
+            restartAsked = true;
+            return;
+        }
+        restartAsked = false;
         IE_CountDown = StartSequence(CountDown());
     }
 
     private IEnumerator CountDown()
     {
         var group = CanvasGroup;
-        while (group.alpha < 1f)
+        while (true)
         {
-            group.alpha = MathF.Min(1f, group.alpha + 4f * Clock.DeltaTime);
-            yield return null;
-        }
-        while (timer > 0f)
-        {
-            timer -= 1f;
-            yield return HoldStep;
-        }
-        while (group.alpha > 0f)
-        {
-            group.alpha = MathF.Max(0f, group.alpha - 2f * Clock.DeltaTime);
-            yield return null;
+            restartAsked = false;
+            while (group.alpha < 1f && !restartAsked)
+            {
+                group.alpha = MathF.Min(1f, group.alpha + 4f * Clock.DeltaTime);
+                yield return null;
+            }
+            // The hold: one second per whole step of the timer, so the 0.05 it starts at holds one second.
+            while (timer > 0f && !restartAsked)
+            {
+                timer -= 1f;
+                float until = Clock.Time + 1f;
+                while (Clock.Time < until && !restartAsked) yield return null;
+            }
+            while (group.alpha > 0f && !restartAsked)
+            {
+                group.alpha = MathF.Max(0f, group.alpha - 2f * Clock.DeltaTime);
+                yield return null;
+            }
+            if (!restartAsked) break;
         }
         unRegister?.Invoke();
         Destroy(SceneObject);

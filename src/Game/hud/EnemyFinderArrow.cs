@@ -25,7 +25,7 @@ public class EnemyFinderArrow : Behaviour
     public Color clr_Arrow = Color.FromHex("#FFC23D");
     public float pulseSpeed = 5f;
 
-    private readonly List<(float Distance, Transform Body)> nearest = new();
+    private readonly List<(float Distance, Transform Body)> nearest = new(64);
 
     /// <summary>Whether the arrows show this frame.</summary>
     public bool Showing { get; private set; }

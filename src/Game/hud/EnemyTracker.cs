@@ -23,8 +23,9 @@ public class EnemyTracker : Behaviour
     public float seenMemory = 3f;
     public int sightMask = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Obstacle);
 
-    private readonly List<EnemyContact> contacts = new();
-    private readonly Dictionary<INpcAgent, float> lastSeen = new(ReferenceEqualityComparer.Instance);
+    // Room for a full scene of combatants up front, so a new wave allocates nothing here.
+    private readonly List<EnemyContact> contacts = new(64);
+    private readonly Dictionary<INpcAgent, float> lastSeen = new(64, ReferenceEqualityComparer.Instance);
     private NPCRegistry? registry;
     private float nextCheck;
     private float lastSeenAny = float.NaN;
