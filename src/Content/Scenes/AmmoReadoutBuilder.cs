@@ -13,22 +13,26 @@ public static class AmmoReadoutBuilder
     private static readonly Color Amber = Color.FromHex("#F5A623");
     private static readonly Color Muted = new(1f, 1f, 1f, 0.72f);
 
-    public static AmmoReadout Build(Canvas root, PlayerWeapons? weapons, TouchControls touch)
+    /// <summary>Width of the plate: it must fit the column beside the sniper scope's lens on a 4:3 screen.</summary>
+    public const float PlateWidth = 184f;
+
+    /// <summary>Builds both; with <paramref name="scope"/> the plate moves above the fire button beside the lens while the scope is up.</summary>
+    public static AmmoReadout Build(Canvas root, PlayerWeapons? weapons, TouchControls touch, ScopeFrame? scope)
     {
-        var plate = UIBuilder.RoundedImage(root, "Ammo", GameplayHud.Glass, 12, new Vector2(210, 74));
-        plate.rectTransform.Place(new Vector2(1, 0), new Vector2(-110, 270), new Vector2(210, 74));
+        var plate = UIBuilder.RoundedImage(root, "Ammo", GameplayHud.Glass, 12, new Vector2(PlateWidth, 74));
+        plate.rectTransform.Place(new Vector2(1, 0), new Vector2(-110, 270), new Vector2(PlateWidth, 74));
         plate.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         plate.raycastTarget = false;
         var name = UIBuilder.Label(plate, "", 16, Amber, TextAnchor.MiddleCenter, FontStyle.Bold, "Weapon Name");
-        name.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -3), new Vector2(200, 22));
+        name.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -3), new Vector2(PlateWidth - 12, 22));
         name.wrap = false;
         name.resizeTextForBestFit = true;
         var clip = UIBuilder.Label(plate, "", 38, Color.White, TextAnchor.MiddleRight, FontStyle.Bold, "Clip");
-        clip.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(14, 2), new Vector2(100, 48));
+        clip.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(10, 2), new Vector2(90, 48));
         clip.rectTransform.pivot = new Vector2(1, 0);
         clip.shadowColor = new Color(0, 0, 0, 0.7f);
         var reserve = UIBuilder.Label(plate, "", 22, Muted, TextAnchor.MiddleLeft, FontStyle.Bold, "Reserve");
-        reserve.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(20, 4), new Vector2(86, 44));
+        reserve.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(16, 4), new Vector2(PlateWidth / 2 - 20, 44));
         reserve.rectTransform.pivot = new Vector2(0, 0);
 
         var prompt = UIBuilder.RoundedImage(root, "Reload Prompt", GameplayHud.Glass, 10, new Vector2(240, 42));
@@ -37,6 +41,12 @@ public static class AmmoReadoutBuilder
         var promptText = UIBuilder.Label(prompt, "", 24, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, "Reload Prompt Text");
         promptText.rectTransform.Stretch();
         prompt.SceneObject.SetActive(false);
+
+        if (scope != null)
+        {
+            var place = plate.SceneObject.AddComponent<ScopedPlacement>(p => { p.anchor = new Vector2(1, 0); p.position = new Vector2(-6, 396); });
+            scope.placements = [.. scope.placements, place];
+        }
 
         var pulse = touch.reload.SceneObject.GetComponent<ButtonPulse>() ?? touch.reload.SceneObject.AddComponent<ButtonPulse>();
         return root.SceneObject.AddComponent<AmmoReadout>(a =>

@@ -36,7 +36,7 @@ public static class CombatFeedbackHud
         var markers = DamageMarkersBuilder.Build(root, fps != null ? fps.Transform : null, camera);
         HitMarks(root, voice, bank);
         var weapons = fps != null ? fps.playerWeaponsComponent ?? fps.weaponObj?.GetComponent<PlayerWeapons>() : null;
-        AmmoReadoutBuilder.Build(root, weapons, touch);
+        AmmoReadoutBuilder.Build(root, weapons, touch, c.scrnScope != null ? c.scrnScope.GetComponent<ScopeFrame>() : null);
         var compass = EnemyCompassBuilder.Build(root, camera, fps != null ? fps.Transform : null, markers);
         c.zoomScrnObjects = [.. c.zoomScrnObjects, compass];
     }
