@@ -8,6 +8,7 @@ using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Gameplay;
+using FrontlineStrike.Game.Options;
 
 namespace FrontlineStrike.App;
 
@@ -67,6 +68,7 @@ public static class AppRunner
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;
         RunStart.Fresh(seed, profile);
+        DisplayOptions.Apply();
         if (profile is JsonFileStorage { Busy: true })
         {
             Console.Error.WriteLine($"FrontlineStrike: the profile {profileFile} is in use by another program; it was left untouched. Close that program and start again.");
@@ -94,6 +96,8 @@ public static class AppRunner
                 using var window = OpenWindow(options, replay, fixedStep, profileFile);
                 run.Window = window is not null;
                 run.Exit = window is null ? ExitCodes.Failed : RunOn(window, run);
+                // Where the window was is what the next start opens with.
+                if (window is not null) DisplayOptions.RememberWindow();
                 if (window is { PicturesFailed: > 0 } && run.Exit == ExitCodes.Ok) run.Exit = ExitCodes.Failed;
             }
         }
@@ -170,14 +174,21 @@ public static class AppRunner
 
     private static WindowHost? OpenWindow(AppOptions options, InputReplaySource? replay, bool fixedStep, string? profileFile)
     {
+        var display = Display.Settings;
         var settings = new WindowOptions
         {
             FixedStep = fixedStep,
             Sound = true,
             Title = $"{Application.ProductName} {Application.Version}",
             Icon = GameIcon.Picture(GameIcon.WindowSize),
+            VSync = display.VSync,
+            TargetFps = display.FrameRateCap,
+            Antialiasing = display.Antialiasing,
         };
-        if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height };
+        // The window opens where it was left, unless the command line gives a size.
+        if (DisplayOptions.StoredWindow() is { } stored)
+            settings = settings with { Width = stored.Width, Height = stored.Height, Position = stored.Position };
+        if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height, Position = null };
         var pictures = PictureFolder.Choose(profileFile is null ? null : Path.GetDirectoryName(profileFile), Environment.GetEnvironmentVariable);
         var window = new WindowHost(settings)
         {

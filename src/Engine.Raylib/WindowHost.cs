@@ -16,7 +16,9 @@ namespace FrontlineStrike.Engine.Raylib;
 /// The desktop window as the backend of the engine's <see cref="FrameLoop"/>: each frame it polls
 /// input and gives the step, then (after the world's tick) draws the 3D scene (particles
 /// included), each <see cref="Layers"/> entry in order, saves a planned picture and ends the
-/// frame. F11 toggles fullscreen; F12 saves a picture where <see cref="KeyPicture"/> says.
+/// frame. It applies <see cref="Display.Settings"/> as they change (fullscreen, vsync, frame-rate
+/// cap, render scale) and reports the window's place and the monitors back to <see cref="Display"/>.
+/// F11 toggles fullscreen; F12 saves a picture where <see cref="KeyPicture"/> says.
 /// While open, <see cref="Application.HasWindow"/> is true, web
 /// addresses go to the desktop's opener and, with <see cref="WindowOptions.Sound"/>, the world
 /// plays through the machine's audio output.
@@ -60,6 +62,11 @@ public sealed class WindowHost : IFrameBackend, IDisposable
     public int PicturesFailed { get; private set; }
 
     private bool keyPictureAsked;
+    private DisplaySettings applied = new();
+    private bool borderless;
+    private int boundsCheck;
+    private Raylib_cs.RenderTexture2D sceneTarget;
+    private bool hasSceneTarget;
 
     public bool Closed => !IsOpen || Rl.WindowShouldClose();
 
@@ -77,9 +84,10 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         var flags = (ConfigFlags)0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(flags);
         string title = options.Title ?? Application.ProductName;
-        Rl.InitWindow(options.Width, options.Height, title);
+        Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), title);
         if (!Rl.IsWindowReady())
         {
             Log.Error("The window could not be opened");
@@ -89,6 +97,14 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         if (options.Icon is not null) SetIcon(options.Icon);
         if (options.TargetFps > 0) Rl.SetTargetFPS(options.TargetFps);
         IsOpen = true;
+        Display.Monitors = ReadMonitors();
+        Display.AntialiasingActive = options.Antialiasing && Rl.IsWindowState(ConfigFlags.Msaa4xHint);
+        if (options.Position is { } at) Place(new WindowRect(at.X, at.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        // The options the window opened with are the settings from here on; later changes are applied as they come.
+        applied = Display.Settings with { VSync = options.VSync, FrameRateCap = Math.Max(0, options.TargetFps), Antialiasing = options.Antialiasing, Fullscreen = false };
+        Display.Settings = applied with { Fullscreen = Display.Settings.Fullscreen };
+        ApplyDisplaySettings();
+        ReadBounds();
         renderer = new SceneRenderer();
         Screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Log.Info($"{title}: window open at {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}");
@@ -120,8 +136,11 @@ public sealed class WindowHost : IFrameBackend, IDisposable
 
     public float BeginFrame()
     {
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Display.Settings = Display.Settings with { Fullscreen = !Display.Settings.Fullscreen };
         if (Rl.IsKeyPressed(KeyboardKey.F12)) keyPictureAsked = true;
+        ApplyDisplaySettings();
+        // The desktop moves the window without telling: look now and then, not every frame.
+        if (++boundsCheck >= 30) { boundsCheck = 0; ReadBounds(); }
         Input.Source = InputOverride ?? windowInput;
         World.Current.MaxFrameStep = MathF.Max(World.Current.MaxFrameStep, options.MaxStep);
         return options.FixedStep ? FrameLoop.FixedStep : MathF.Min(Rl.GetFrameTime(), options.MaxStep);
@@ -138,6 +157,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
 
     public void RunEnded(bool reachedLimit)
     {
+        if (IsOpen) ReadBounds();
         // Stopped early (closed or quit): draw the final state once more for the picture.
         if (!reachedLimit && FinalPicture is not null && IsOpen) DrawOnly(FinalPicture);
     }
@@ -150,7 +170,7 @@ public sealed class WindowHost : IFrameBackend, IDisposable
     {
         Rl.BeginDrawing();
         int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
-        try { Renderer.Draw(w, h); }
+        try { DrawScene(w, h); }
         catch (Exception e) when (!Misuse.Strict) { Log.Error($"Drawing the scene failed: {e}"); }
         for (int i = 0; i < Layers.Count; i++)
         {
@@ -162,10 +182,91 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         Rl.EndDrawing();
     }
 
+    /// <summary>The 3D scene at the render scale: below full size it is drawn into a smaller picture and stretched over the window.</summary>
+    private void DrawScene(int w, int h)
+    {
+        float scale = Display.Settings.EffectiveRenderScale;
+        if (scale >= 0.999f)
+        {
+            Renderer.Draw(w, h);
+            return;
+        }
+        int rw = Math.Max(1, (int)MathF.Round(w * scale)), rh = Math.Max(1, (int)MathF.Round(h * scale));
+        if (!hasSceneTarget || sceneTarget.Texture.Width != rw || sceneTarget.Texture.Height != rh)
+        {
+            ReleaseSceneTarget();
+            sceneTarget = Rl.LoadRenderTexture(rw, rh);
+            hasSceneTarget = Rl.IsRenderTextureValid(sceneTarget);
+            if (!hasSceneTarget) { Renderer.Draw(w, h); return; }
+            Rl.SetTextureFilter(sceneTarget.Texture, Raylib_cs.TextureFilter.Bilinear);
+        }
+        Rl.BeginTextureMode(sceneTarget);
+        Renderer.Draw(rw, rh);
+        Rl.EndTextureMode();
+        // Render textures are stored upside down.
+        Rl.DrawTexturePro(sceneTarget.Texture, new Raylib_cs.Rectangle(0, 0, rw, -rh), new Raylib_cs.Rectangle(0, 0, w, h),
+            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private void ReleaseSceneTarget()
+    {
+        if (hasSceneTarget) Rl.UnloadRenderTexture(sceneTarget);
+        hasSceneTarget = false;
+    }
+
+    /// <summary>Brings the window to what <see cref="Display.Settings"/> asks, changing only what differs from the last frame.</summary>
+    private void ApplyDisplaySettings()
+    {
+        var want = Display.Settings;
+        if (want == applied && want.Fullscreen == borderless) return;
+        if (want.Fullscreen != borderless)
+        {
+            if (!borderless) ReadBounds();
+            Rl.ToggleBorderlessWindowed();
+            borderless = want.Fullscreen;
+        }
+        if (want.VSync != applied.VSync)
+        {
+            if (want.VSync) Rl.SetWindowState(ConfigFlags.VSyncHint);
+            else Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (want.FrameRateCap != applied.FrameRateCap) Rl.SetTargetFPS(Math.Max(0, want.FrameRateCap));
+        applied = want;
+    }
+
+    /// <summary>Notes where the window is while it is a window (fullscreen keeps the place it will go back to).</summary>
+    private void ReadBounds()
+    {
+        if (borderless || Rl.IsWindowMinimized()) return;
+        var p = Rl.GetWindowPosition();
+        Display.WindowBounds = new WindowRect((int)p.X, (int)p.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    private static WindowRect[] ReadMonitors()
+    {
+        int n = Rl.GetMonitorCount();
+        var list = new WindowRect[Math.Max(0, n)];
+        for (int i = 0; i < list.Length; i++)
+        {
+            var p = Rl.GetMonitorPosition(i);
+            list[i] = new WindowRect((int)p.X, (int)p.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i));
+        }
+        return list;
+    }
+
+    private static void Place(WindowRect wanted)
+    {
+        var place = WindowPlacement.OnScreen(wanted, Display.Monitors);
+        if (place != wanted) Log.Info($"The window's remembered place ({wanted.X}, {wanted.Y}) is off every screen; it opens at ({place.X}, {place.Y}).");
+        if (place.Width != wanted.Width || place.Height != wanted.Height) Rl.SetWindowSize(place.Width, place.Height);
+        Rl.SetWindowPosition(place.X, place.Y);
+    }
+
     public void Dispose()
     {
         if (!IsOpen) return;
         IsOpen = false;
+        ReleaseSceneTarget();
         if (audio is not null)
         {
             // The sound device closes before the window goes.

@@ -11,6 +11,10 @@ public sealed record WindowOptions
     public PixelImage? Icon { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>Where the window's top left corner goes on the desktop; null lets the desktop choose. Moved onto a monitor when it would open off every one.</summary>
+    public (int X, int Y)? Position { get; init; }
+    /// <summary>Asks for multisampled edges; the window opens without them where the display cannot give them.</summary>
+    public bool Antialiasing { get; init; }
     public bool Resizable { get; init; } = true;
     public bool VSync { get; init; } = true;
     /// <summary>Steps every frame by exactly 1/60 s instead of the real time elapsed (repeatable runs).</summary>

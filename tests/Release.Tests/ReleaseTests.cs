@@ -25,12 +25,14 @@ public class ReleaseTests : IClassFixture<PublishedRelease>
         var warnings = release.Log.Split('\n').Where(l => l.Contains(": warning ", StringComparison.Ordinal)).Distinct().ToList();
         Assert.True(warnings.Count == 0, string.Join('\n', warnings));
 
-        // Raylib's native library travels inside the executable; nothing else is needed beside it.
+        // Raylib's native library and the UI font travel inside the executable; beside it only the
+        // font's licence, which must go with every copy.
         var files = Directory.GetFiles(release.Folder).Select(Path.GetFileName).Order().ToList();
         string[] expected = OperatingSystem.IsLinux()
-            ? ["FrontlineStrike", "frontline-strike.desktop", "frontline-strike.png"]
-            : [Path.GetFileName(release.Executable)];
+            ? ["FrontlineStrike", "frontline-strike.desktop", "frontline-strike.png", "DejaVu-Fonts-LICENSE.txt"]
+            : [Path.GetFileName(release.Executable), "DejaVu-Fonts-LICENSE.txt"];
         Assert.Equal(expected.Order(), files);
+        Assert.Contains("Bitstream Vera", File.ReadAllText(Path.Combine(release.Folder, "DejaVu-Fonts-LICENSE.txt")));
         var size = new FileInfo(release.Executable).Length;
         output.WriteLine($"executable: {size / (1024.0 * 1024):F1} MB");
     }
@@ -69,6 +71,8 @@ public class ReleaseTests : IClassFixture<PublishedRelease>
             output.WriteLine(log);
             Assert.True(code == 0, log);
             Assert.DoesNotContain("[error]", log);
+            // The built-in font, not the pixel font that stands in when it cannot be read.
+            Assert.DoesNotContain("UI font could not be read", log);
             Assert.True(File.Exists(shot), $"run {i} saved no picture");
             int colours = DistinctColours(shot);
             Assert.True(colours >= 50, $"run {i}: only {colours} colours, not a picture");

@@ -1,12 +1,14 @@
 using FrontlineStrike.Content.Art;
 using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Options;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
+using FrontlineStrike.Game.Options;
 
 namespace FrontlineStrike.Content.Menu;
 
@@ -29,6 +31,9 @@ public static class MainMenuScene
         music.clip = SoundBank.Shared.MenuMusic;
         music.loop = true;
         music.playOnAwake = true;
+        music.bus = AudioBus.Music;
+        camera.AddComponent<SceneSound>(s => s.listener = listener);
+        FrameRateOverlay.Ensure();
 
         var controller = new SceneObject("Main Menu Controller").AddComponent<MainMenuController>();
         controller.countryFlags = RegionCatalogue.FlagSprites();
@@ -53,7 +58,9 @@ public static class MainMenuScene
         var ctx = new MenuBuildContext(controller, background, canvas);
 
         MainScreenBuilder.Build(root, ctx);
-        SettingsScreenBuilder.Build(root, listener, music);
+        var settings = SettingsScreenBuilder.Build(root, listener, music);
+        OptionsScreenBuilder.Build(root);
+        OptionsScreenBuilder.LinkFrom(settings.GetComponent<UIScreen>()!);
         ProfileScreenBuilder.Build(root, ctx);
         LeaderboardScreenBuilder.Build(root);
         LoadingScreenBuilder.Build(root);

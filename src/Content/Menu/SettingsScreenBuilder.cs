@@ -6,6 +6,7 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Menu;
 using static FrontlineStrike.Content.Menu.MenuWidgets;
 
@@ -14,8 +15,6 @@ namespace FrontlineStrike.Content.Menu;
 /// <summary>The settings screen: four switches, the look sensitivity, the privacy policy and the version.</summary>
 public static class SettingsScreenBuilder
 {
-    public const float SensitivityMin = 0.1f, SensitivityMax = 2f;
-
     public static UISetting Build(RectTransform root, AudioListener listener, AudioSource music)
     {
         var screen = Screen(root, UIScreenType.Settings);
@@ -35,7 +34,7 @@ public static class SettingsScreenBuilder
         float y = RowY(4);
         Icon(panel, Icons.CrosshairCross, y);
         Label(panel, "Sensitivity", MenuTheme.BodySize + 2, MenuTheme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 1, 110, y, 240, 60);
-        setting.sldr_Sensitivity = UIBuilder.Slider(panel, SensitivityMin, SensitivityMax, 1f, "Sensitivity Slider").At(1, 1, -40, y - 8, 340, 44);
+        setting.sldr_Sensitivity = UIBuilder.Slider(panel, LookSensitivity.SliderMin, LookSensitivity.SliderMax, LookSensitivity.DefaultSlider, "Sensitivity Slider").At(1, 1, -40, y - 8, 340, 44);
 
         setting.btn_privacy = Button(panel, "PRIVACY POLICY", ButtonStyle.Neutral, new Vector2(300, 60), Icons.Shield, fontSize: 22).At(0.5f, 0, 0, 28, 300, 60);
 

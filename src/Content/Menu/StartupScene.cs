@@ -18,6 +18,7 @@ public static class StartupScene
     {
         MenuTheme.Apply();
         SettingsObject.Ensure();
+        Options.FrameRateOverlay.Ensure();
         var canvas = UIBuilder.Canvas("Startup Canvas");
         var bg = UIBuilder.Image(canvas, "Background", Color.White, Backgrounds.Dusk);
         bg.rectTransform.Stretch();

@@ -24,6 +24,7 @@ public sealed class RangePause : Behaviour
     protected override void OnFirstFrame()
     {
         if (player != null) player.PauseRequested += Toggle;
+        if (player != null) player.FocusLost += Pause;
         if (resumeButton != null) resumeButton.onClick += Resume;
         if (restartButton != null) restartButton.onClick += Restart;
         if (quitButton != null) quitButton.onClick += Quit;
@@ -33,6 +34,7 @@ public sealed class RangePause : Behaviour
     protected override void OnDestroyed()
     {
         if (player != null) player.PauseRequested -= Toggle;
+        if (player != null) player.FocusLost -= Pause;
         if (paused) Resume();
     }
 

@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Content.Options;
 
 namespace FrontlineStrike.Content.Range;
 
@@ -43,6 +44,7 @@ public static class RangeScene
         var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: true, RangeLineup.Start);
         weapons.numberKeys = RangeLineup.NumberKeys;
         PlayerSoldier.Build(rig, weapons);
+        PlayerOptions.Apply(rig);
         RangeRack.Build(new Vector3(-6f, 0f, -16.5f));
         RangeHud.Build(rig, weapons, hooks, posts.ToArray());
         RangePause.Build(rig.Player);

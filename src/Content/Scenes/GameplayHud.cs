@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrontlineStrike.Content.Art;
+using FrontlineStrike.Content.Options;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
@@ -102,6 +103,7 @@ public sealed class GameplayHud
         cross.raycastTarget = false;
         var crosshair = root.SceneObject.AddComponent<CrosshairController>();
         crosshair.imgsCrossHair = [cross];
+        HudOptions.Attach(h.canvas, crosshair, cross, h.touch);
 
         // While the scope is up the health, kit and grenade controls hide; the frame below clears the rest off the lens.
         c.scrnScope = scope;
@@ -167,6 +169,7 @@ public sealed class GameplayHud
         [h.touch.jump.SceneObject, h.touch.crouch.SceneObject, h.touch.reload.SceneObject, h.touch.nextWeapon.SceneObject, c.pnl_Message]);
 
         MissionCompleteScreenBuilder.Build(overlay, c);
+        OptionsOverlayBuilder.Build(overlay, c.scrnPaused);
         CombatFeedbackHud.Build(root, c, h.touch);
         return h;
     }

@@ -1,5 +1,6 @@
 using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Maps;
+using FrontlineStrike.Content.Options;
 using FrontlineStrike.Content.Weapons;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -25,6 +26,7 @@ public static class GameplayPlayer
         // The game hands weapons out by mode and ownership, so none is carried from the start.
         var weapons = PlayerWeaponsBuilder.Build(rig.Weapons, rig.Camera.Transform, carryAll: false);
         PlayerSoldier.Build(rig, weapons);
+        PlayerOptions.Apply(rig);
         return rig;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using MouseButton = Raylib_cs.MouseButton;
+using GamepadAxis = Raylib_cs.GamepadAxis;
+using GamepadButton = Raylib_cs.GamepadButton;
 
 namespace FrontlineStrike.Engine.Raylib.InputBackend;
 
@@ -36,4 +38,15 @@ public interface IRaylibInput
     void SetCursorLocked(bool locked);
 
     void SetCursorVisible(bool visible);
+
+    /// <summary>Whether gamepad slot <paramref name="pad"/> (0–3) has a pad plugged in.</summary>
+    bool IsGamepadAvailable(int pad) => false;
+
+    bool IsGamepadButtonDown(int pad, GamepadButton button) => false;
+
+    /// <summary>−1..1; the triggers rest at −1.</summary>
+    float GetGamepadAxisMovement(int pad, GamepadAxis axis) => 0f;
+
+    bool IsWindowFocused => true;
+    bool IsWindowMinimized => false;
 }

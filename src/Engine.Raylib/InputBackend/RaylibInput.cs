@@ -1,6 +1,8 @@
 using System.Numerics;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using MouseButton = Raylib_cs.MouseButton;
+using GamepadAxis = Raylib_cs.GamepadAxis;
+using GamepadButton = Raylib_cs.GamepadButton;
 using Rl = Raylib_cs.Raylib;
 
 namespace FrontlineStrike.Engine.Raylib.InputBackend;
@@ -56,6 +58,12 @@ public sealed class RaylibInput : IRaylibInput, IDisposable
     {
         if (visible) Rl.ShowCursor(); else Rl.HideCursor();
     }
+
+    public bool IsGamepadAvailable(int pad) => Rl.IsGamepadAvailable(pad);
+    public bool IsGamepadButtonDown(int pad, GamepadButton button) => Rl.IsGamepadButtonDown(pad, button);
+    public float GetGamepadAxisMovement(int pad, GamepadAxis axis) => Rl.GetGamepadAxisMovement(pad, axis);
+    public bool IsWindowFocused => Rl.IsWindowFocused();
+    public bool IsWindowMinimized => Rl.IsWindowMinimized();
 
     // A locked cursor is held inside the window; a free one must be over it.
     private bool PointerOnWindow => locked ? Rl.IsWindowFocused() : Rl.IsCursorOnScreen();

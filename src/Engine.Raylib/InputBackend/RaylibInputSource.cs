@@ -8,7 +8,7 @@ namespace FrontlineStrike.Engine.Raylib.InputBackend;
 /// <summary>
 /// Turns the window's mouse and keyboard into engine input events: pointer moves (or relative
 /// motion while the cursor is locked), key and button changes, typed characters, wheel turns
-/// and resizes. No press is lost however short: one that began and ended since the last poll
+/// resizes, the first gamepad plugged in and the window's focus. No press is lost however short: one that began and ended since the last poll
 /// comes as a press and a release in the same frame. Each poll also applies
 /// <see cref="EngineInput.CursorLocked"/> and <see cref="EngineInput.CursorVisible"/> to the window.
 /// </summary>
@@ -21,6 +21,8 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly bool[] keyHeld = new bool[KeyMap.Keys.Length];
     private readonly bool[] keyPressed = new bool[KeyMap.Keys.Length];
     private readonly bool[] buttonHeld = new bool[3];
+    private readonly GamepadReader gamepad = new();
+    private bool focused = true, minimised;
     private Vector2 lastPointer = new(float.NaN);
     private int width, height;
     private bool? appliedLock;
@@ -74,6 +76,16 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
         float wheel = device.MouseWheelMove;
         if (wheel != 0f) into.Add(InputEvent.Scroll(wheel));
+
+        gamepad.Poll(device, into);
+
+        bool f = device.IsWindowFocused, m = device.IsWindowMinimized;
+        if (f != focused || m != minimised)
+        {
+            focused = f;
+            minimised = m;
+            into.Add(InputEvent.WindowFocus(f, m));
+        }
     }
 
     /// <summary>Brings <paramref name="held"/> to <paramref name="down"/>, passing through every press made since the last poll.</summary>

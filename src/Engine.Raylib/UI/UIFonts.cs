@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
@@ -5,12 +6,12 @@ using RlFont = Raylib_cs.Font;
 namespace FrontlineStrike.Engine.Raylib.UI;
 
 /// <summary>
-/// The UI font (DejaVu Sans, and its bold face when present) rasterised at a few sizes so text
-/// stays crisp from small labels to titles; raylib's own font when no file is found.
+/// The UI font (DejaVu Sans and its bold face, built into the program and loaded from memory)
+/// rasterised at a few sizes so text stays crisp from small labels to titles. Only if the faces
+/// cannot be read does the UI fall back to raylib's own pixel font, and the log says so.
 /// </summary>
 public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 {
-    private const string Folder = "/usr/share/fonts/truetype/dejavu/";
     private static readonly int[] Sizes = { 16, 24, 34, 48, 68, 96 };
     private const int TableSize = 0x2200;
 
@@ -24,23 +25,29 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
 
     public float LineHeight => 1.2f;
 
-    /// <summary>Loads the fonts; the window must be open.</summary>
-    public UIFonts(string? regularPath = null, string? boldPath = null)
+    /// <summary>Whether the embedded faces were loaded (false: raylib's pixel font stands in).</summary>
+    public bool Embedded => owned;
+
+    /// <summary>Loads the fonts; the window must be open. Faces given as bytes replace the embedded ones.</summary>
+    public UIFonts(byte[]? regularFace = null, byte[]? boldFace = null)
     {
-        regularPath ??= Folder + "DejaVuSans.ttf";
-        boldPath ??= Folder + "DejaVuSans-Bold.ttf";
+        regularFace ??= EmbeddedFonts.Read(EmbeddedFonts.Regular);
+        boldFace ??= EmbeddedFonts.Read(EmbeddedFonts.Bold);
         var codepoints = Codepoints();
-        if (File.Exists(regularPath))
+        if (regularFace is { Length: > 0 } && Load(regularFace, Sizes[0], codepoints) is { } probe)
         {
             owned = true;
+            regular[0] = probe;
+            bool hasBold = boldFace is { Length: > 0 };
             for (int i = 0; i < Sizes.Length; i++)
             {
-                regular[i] = Load(regularPath, Sizes[i], codepoints);
-                bold[i] = File.Exists(boldPath) ? Load(boldPath, Sizes[i], codepoints) : regular[i];
+                if (i > 0) regular[i] = Load(regularFace, Sizes[i], codepoints) ?? regular[i - 1];
+                bold[i] = hasBold ? Load(boldFace!, Sizes[i], codepoints) ?? regular[i] : regular[i];
             }
         }
         else
         {
+            Log.Warning("The UI font could not be read; the text falls back to the plain pixel font.");
             var def = Rl.GetFontDefault();
             for (int i = 0; i < Sizes.Length; i++) regular[i] = bold[i] = def;
         }
@@ -75,9 +82,10 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
         return set[^1];
     }
 
-    private static RlFont Load(string path, int size, int[] codepoints)
+    private static RlFont? Load(byte[] face, int size, int[] codepoints)
     {
-        var f = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+        var f = Rl.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
+        if (f.Texture.Id == 0 || f.GlyphCount == 0) return null;
         Rl.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
         return f;
     }
@@ -107,8 +115,9 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
         if (!owned) return;
         for (int i = 0; i < Sizes.Length; i++)
         {
-            Rl.UnloadFont(regular[i]);
-            if (bold[i].Texture.Id != regular[i].Texture.Id) Rl.UnloadFont(bold[i]);
+            bool shared = i > 0 && regular[i].Texture.Id == regular[i - 1].Texture.Id;
+            if (!shared) Rl.UnloadFont(regular[i]);
+            if (bold[i].Texture.Id != regular[i].Texture.Id && (i == 0 || bold[i].Texture.Id != bold[i - 1].Texture.Id)) Rl.UnloadFont(bold[i]);
         }
     }
 }

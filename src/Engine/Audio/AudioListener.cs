@@ -10,6 +10,7 @@ namespace FrontlineStrike.Engine.Audio;
 public sealed class AudioListener : Behaviour
 {
     private static float masterVolume = 1f;
+    private static readonly float[] busVolumes = [1f, 1f];
 
     static AudioListener() => World.Reset += ResetStatics;
 
@@ -18,6 +19,16 @@ public sealed class AudioListener : Behaviour
     {
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : masterVolume;
+    }
+
+    /// <summary>The volume of one bus, 0..1, under the master volume.</summary>
+    public static float BusVolume(AudioBus bus) => (uint)bus < (uint)busVolumes.Length ? busVolumes[(int)bus] : 1f;
+
+    /// <summary>Sets one bus's volume; out-of-range values are clamped, values that are not numbers ignored.</summary>
+    public static void SetBusVolume(AudioBus bus, float value)
+    {
+        if ((uint)bus >= (uint)busVolumes.Length || !float.IsFinite(value)) return;
+        busVolumes[(int)bus] = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Same as <see cref="Volume"/>, under the name game code uses.</summary>
@@ -38,6 +49,7 @@ public sealed class AudioListener : Behaviour
     private static void ResetStatics()
     {
         masterVolume = 1f;
+        Array.Fill(busVolumes, 1f);
         Pause = false;
     }
 }

@@ -39,6 +39,8 @@ public class AudioSource : Behaviour
     public int priority = 128;
     /// <summary>Keeps playing while <see cref="AudioListener.Pause"/> is set (pause-menu sounds).</summary>
     public bool ignoreListenerPause;
+    /// <summary>The volume besides the master one this source answers to (<see cref="AudioListener.SetBusVolume"/>).</summary>
+    public AudioBus bus = AudioBus.Effects;
 
     private int mainVoice;
     private AudioClip? mainClip;

@@ -86,7 +86,7 @@ public sealed class AudioSystem : IEngineSystem
         if (s.mute || Listener is null) { gain = 0f; return; }
         float volume = float.IsFinite(s.volume) ? Math.Clamp(s.volume, 0f, 1f) : 0f;
         float blend = float.IsFinite(s.spatialBlend) ? Math.Clamp(s.spatialBlend, 0f, 1f) : 0f;
-        gain = volume * AudioListener.Volume;
+        gain = volume * AudioListener.Volume * AudioListener.BusVolume(s.bus);
         if (blend <= 0f || gain <= 0f) return;
         var position = s.Transform.Position;
         float distance = Vector3.Distance(position, listenerPosition);

@@ -65,6 +65,15 @@ public static class InputScript
         Step(host, InputEvent.Up(key));
     }
 
+    /// <summary>Moves a gamepad stick (<see cref="Key.PadLeftStick"/> or <see cref="Key.PadRightStick"/>) to <paramref name="value"/> and leaves it there; one frame.</summary>
+    public static void Stick(HeadlessHost host, Key stick, Vector2 value) => Step(host, InputEvent.Stick(stick, value.X, value.Y));
+
+    /// <summary>Plugs a gamepad in (or pulls it out); one frame.</summary>
+    public static void PlugPad(HeadlessHost host, bool connected = true) => Step(host, InputEvent.Pad(connected));
+
+    /// <summary>The window gains or loses the focus (minimised with it when asked); one frame.</summary>
+    public static void Focus(HeadlessHost host, bool focused, bool minimised = false) => Step(host, InputEvent.WindowFocus(focused, minimised));
+
     /// <summary>The centre of a UI object's rectangle on screen.</summary>
     public static Vector2 CentreOf(Component target)
     {

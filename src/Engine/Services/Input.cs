@@ -71,6 +71,29 @@ public static class Input
 
     public static bool CursorVisible { get => System.CursorVisible; set => System.CursorVisible = value; }
 
+    /// <summary>The gamepad's left stick, each axis −1..1 with up positive; zero without a pad. No dead zone is applied.</summary>
+    public static Vector2 PadLeftStick => System.LeftStick;
+
+    /// <summary>The gamepad's right stick, as <see cref="PadLeftStick"/>.</summary>
+    public static Vector2 PadRightStick => System.RightStick;
+
+    /// <summary>Whether a gamepad is plugged in.</summary>
+    public static bool PadConnected => System.PadConnected;
+
+    /// <summary>The frame the gamepad was last used (a button or a stick moved), or −1; menus show their focus from then on.</summary>
+    public static int PadLastUsedFrame => System.PadUsedFrame;
+
+    /// <summary>The frame the mouse was last used (moved or clicked), or −1.</summary>
+    public static int MouseLastUsedFrame => System.MouseUsedFrame;
+
+    /// <summary>Whether the window has the keyboard focus (always true headless until a focus event says otherwise).</summary>
+    public static bool WindowFocused => System.Focused;
+
+    /// <summary>Whether the window is minimised.</summary>
+    public static bool WindowMinimised => System.Minimised;
+
+    public static bool IsPadKey(Key k) => k >= Key.PadA && k <= Key.PadRight;
+
     public static Key MouseKey(int button) => button switch { 0 => Key.Mouse0, 1 => Key.Mouse1, _ => Key.Mouse2 };
 
     private static float Dir(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
@@ -96,6 +119,13 @@ public sealed class InputSystem : IEngineSystem
     internal float Wheel { get; private set; }
     internal string Typed => typedText;
     internal bool AnyPressed { get; private set; }
+    internal Vector2 LeftStick { get; private set; }
+    internal Vector2 RightStick { get; private set; }
+    internal bool PadConnected { get; private set; }
+    internal int PadUsedFrame { get; private set; } = -1;
+    internal int MouseUsedFrame { get; private set; } = -1;
+    internal bool Focused { get; private set; } = true;
+    internal bool Minimised { get; private set; }
     private bool cursorLocked;
 
     // A locked pointer rests at the window centre and no device can move it, as in the window.
@@ -135,6 +165,17 @@ public sealed class InputSystem : IEngineSystem
         typedText = typed.Length == 0 ? "" : typed.ToString();
     }
 
+    // A pad pulled out lets go of everything it held, so nothing stays pressed without it.
+    private void ReleasePad()
+    {
+        LeftStick = RightStick = Vector2.Zero;
+        for (var k = Key.PadA; k <= Key.PadRight; k++)
+        {
+            if (held[(int)k]) released[(int)k] = true;
+            held[(int)k] = false;
+        }
+    }
+
     private void Apply(InputEvent e)
     {
         Input.RaiseApplied(Clock.FrameCount, e);
@@ -143,15 +184,19 @@ public sealed class InputSystem : IEngineSystem
             case InputEventKind.PointerMove:
                 if (CursorLocked) break;
                 var p = new Vector2(e.X, e.Y);
+                if (p != Pointer) MouseUsedFrame = Clock.FrameCount;
                 Delta += p - Pointer;
                 Pointer = p;
                 break;
             case InputEventKind.MouseDelta:
                 if (CursorLocked) Delta += new Vector2(e.X, e.Y);
+                MouseUsedFrame = Clock.FrameCount;
                 break;
             case InputEventKind.KeyDown:
                 if (!held[(int)e.Key]) { pressed[(int)e.Key] = true; AnyPressed = true; }
                 held[(int)e.Key] = true;
+                if (Input.IsPadKey(e.Key)) PadUsedFrame = Clock.FrameCount;
+                else if (e.Key is Key.Mouse0 or Key.Mouse1 or Key.Mouse2) MouseUsedFrame = Clock.FrameCount;
                 break;
             case InputEventKind.KeyUp:
                 if (held[(int)e.Key]) released[(int)e.Key] = true;
@@ -166,6 +211,19 @@ public sealed class InputSystem : IEngineSystem
             case InputEventKind.Resize:
                 Screen.SetSize((int)e.X, (int)e.Y);
                 if (CursorLocked) Pointer = ScreenCentre;
+                break;
+            case InputEventKind.PadStick:
+                var v = new Vector2(Math.Clamp(e.X, -1f, 1f), Math.Clamp(e.Y, -1f, 1f));
+                if (e.Key == Key.PadRightStick) RightStick = v; else LeftStick = v;
+                if (v.LengthSquared() > 0.25f) PadUsedFrame = Clock.FrameCount;
+                break;
+            case InputEventKind.PadConnection:
+                PadConnected = e.X != 0;
+                if (!PadConnected) ReleasePad();
+                break;
+            case InputEventKind.Focus:
+                Focused = e.X != 0;
+                Minimised = e.Y != 0;
                 break;
         }
     }

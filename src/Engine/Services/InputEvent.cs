@@ -14,6 +14,12 @@ public enum InputEventKind
     Wheel,
     /// <summary>The window was resized to (X, Y).</summary>
     Resize,
+    /// <summary>A gamepad stick (Key is <see cref="Key.PadLeftStick"/> or <see cref="Key.PadRightStick"/>) now reads (X, Y), each −1..1, up positive.</summary>
+    PadStick,
+    /// <summary>A gamepad was plugged in (X = 1) or taken away (X = 0).</summary>
+    PadConnection,
+    /// <summary>The window gained (X = 1) or lost (X = 0) the keyboard focus; Y = 1 while it is minimised.</summary>
+    Focus,
 }
 
 /// <summary>One input event as the backend (or a test, or a replay) queues it.</summary>
@@ -25,4 +31,7 @@ public readonly record struct InputEvent(InputEventKind Kind, float X = 0, float
     public static InputEvent Up(Key key) => new(InputEventKind.KeyUp, Key: key);
     public static InputEvent Typed(char c) => new(InputEventKind.Text, Char: c);
     public static InputEvent Scroll(float notches) => new(InputEventKind.Wheel, notches);
+    public static InputEvent Stick(Key stick, float x, float y) => new(InputEventKind.PadStick, x, y, stick);
+    public static InputEvent Pad(bool connected) => new(InputEventKind.PadConnection, connected ? 1 : 0);
+    public static InputEvent WindowFocus(bool focused, bool minimised = false) => new(InputEventKind.Focus, focused ? 1 : 0, minimised ? 1 : 0);
 }

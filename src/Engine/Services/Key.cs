@@ -18,4 +18,14 @@ public enum Key
     Mouse1,
     /// <summary>Middle mouse button.</summary>
     Mouse2,
+
+    // Gamepad buttons, named by where they sit (A is the bottom face button, B the right one).
+    PadA, PadB, PadX, PadY,
+    PadLeftBumper, PadRightBumper,
+    /// <summary>A trigger pulled past half way counts as held.</summary>
+    PadLeftTrigger, PadRightTrigger,
+    PadBack, PadStart,
+    /// <summary>The sticks pressed in.</summary>
+    PadLeftStick, PadRightStick,
+    PadUp, PadDown, PadLeft, PadRight,
 }

@@ -40,6 +40,9 @@ public sealed class UISystem : IEngineSystem
     private bool pressActive, pressStartedOnUI;
     private InputField? focused;
 
+    /// <summary>The gamepad's focus over the controls on screen.</summary>
+    public UINavigation Navigation { get; } = new();
+
     /// <summary>What to draw this frame, back to front.</summary>
     public UIDrawList DrawList => walker.Draw;
 
@@ -96,6 +99,7 @@ public sealed class UISystem : IEngineSystem
     {
         UpdateLayout();
         Route();
+        Navigation.Step(this);
     }
 
     public void LateFrame()
@@ -106,12 +110,14 @@ public sealed class UISystem : IEngineSystem
             labels[i].UpdatePosition();
         }
         UpdateLayout();
+        Navigation.Draw(walker.Draw);
     }
 
     public void SceneLoaded(Scene scene)
     {
         canvases.RemoveAll(c => c.IsDestroyed);
         ResetPointer();
+        Navigation.Clear();
     }
 
     private void Route()

@@ -18,4 +18,6 @@ public enum UIScreenType
     TDMTeams = 12,
     LeaderBoard = 13,
     CampanionSelection = 14,
+    /// <summary>The second page of settings.</summary>
+    Options = 15,
 }

@@ -54,7 +54,7 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
         if (input == null || controller == null || CursorPolicy.MenuShowing) return;
         input.Refresh();
         // Device keys only: the scope button's own virtual press must not toggle it straight back.
-        if (input.Bindings.Pressed(InputAction.Zoom, CursorPolicy.GameplayHasMouse)) controller.ZoomToggle();
+        if (input.Bindings.Pressed(InputAction.Zoom, CursorPolicy.GameplayHasMouse) || GamepadLayout.Pressed(InputAction.Zoom)) controller.ZoomToggle();
         else if (controller.isZoomed && input.reloadPress) controller.ZoomToggle();
     }
 
@@ -65,6 +65,7 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
         if (P == null || c == null) return;
         controller = c;
         P.PauseRequested += c.OnBackKey;
+        P.FocusLost += c.OnFocusLost;
         P.MedKitRequested += c.OnMedicalKit;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Game.Ai;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Gameplay;
 
@@ -55,11 +56,21 @@ public partial class GamePlayController
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>The back key pauses, and resumes from the pause screen; it does nothing once the mission is over.</summary>
+    /// <summary>
+    /// The back key pauses, and resumes from the pause screen; it does nothing once the mission is
+    /// over. Something opened over the pause screen (the options) hears it first.
+    /// </summary>
     public void OnBackKey()
     {
+        if (BackKey.PassToClaim()) return;
         if (State == MissionState.paused) OnResume();
         else if (!missionEnding) OnPause();
+    }
+
+    /// <summary>The window lost the focus or went down to the task bar: a mission in play pauses.</summary>
+    public void OnFocusLost()
+    {
+        if (State != MissionState.paused && !missionEnding) OnPause();
     }
 
     public void OnResume()

@@ -6,10 +6,12 @@ using FrontlineStrike.Engine.Raylib.InputBackend;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 using FrontlineStrike.Game.Gameplay;
 using FrontlineStrike.Game.Menu;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using MouseButton = Raylib_cs.MouseButton;
+using GamepadAxis = Raylib_cs.GamepadAxis;
 
 namespace FrontlineStrike.Game.Tests.Window;
 
@@ -115,5 +117,51 @@ public class InputBackendTests
         host.Frames(2);
         Assert.Equal(MissionState.resume, c.State);
         Assert.True(device.Locked);
+    }
+
+    [Fact]
+    public void A_pad_plugged_in_mid_mission_drives_the_player_and_lets_go_when_pulled_out()
+    {
+        using var host = new HeadlessHost();
+        var device = new ScriptedRaylibInput();
+        Input.Source = new RaylibInputSource(device);
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        var input = GamePlayController.Instance!.player!.GetComponent<InputControl>()!;
+        Assert.False(Input.PadConnected);
+
+        device.PadSlot = 2;
+        device.PadAxes[GamepadAxis.RightTrigger] = 1f;
+        device.PadAxes[GamepadAxis.LeftY] = -1f; // pushed forward
+        host.Frames(2);
+        Assert.True(Input.PadConnected);
+        Assert.True(input.fireHold);
+        Assert.Equal(1f, input.moveY, 3);
+
+        device.PadSlot = null;
+        host.Frames(2);
+        Assert.False(Input.PadConnected);
+        Assert.False(input.fireHold);
+        Assert.Equal(0f, input.moveY, 3);
+    }
+
+    [Fact]
+    public void Losing_the_window_s_focus_pauses_the_mission()
+    {
+        using var host = new HeadlessHost();
+        var device = new ScriptedRaylibInput();
+        Input.Source = new RaylibInputSource(device);
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        var c = GamePlayController.Instance!;
+        device.Focused = false;
+        host.Frames(2);
+        Assert.Equal(MissionState.paused, c.State);
+        // Coming back leaves it paused for the player to resume.
+        device.Focused = true;
+        host.Frames(2);
+        Assert.Equal(MissionState.paused, c.State);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using FrontlineStrike.Engine.Raylib.InputBackend;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using MouseButton = Raylib_cs.MouseButton;
+using GamepadAxis = Raylib_cs.GamepadAxis;
+using GamepadButton = Raylib_cs.GamepadButton;
 
 namespace FrontlineStrike.Game.Tests.Window;
 
@@ -22,6 +24,20 @@ internal sealed class ScriptedRaylibInput : IRaylibInput
     public int ScreenWidth => 1280;
     public int ScreenHeight => 720;
     public bool Locked { get; private set; }
+
+    /// <summary>The slot a pad is plugged into, or null for none.</summary>
+    public int? PadSlot { get; set; }
+    public readonly HashSet<GamepadButton> PadButtons = new();
+    public readonly Dictionary<GamepadAxis, float> PadAxes = new();
+    public bool Focused { get; set; } = true;
+    public bool Minimised { get; set; }
+
+    public bool IsGamepadAvailable(int pad) => PadSlot == pad;
+    public bool IsGamepadButtonDown(int pad, GamepadButton button) => PadSlot == pad && PadButtons.Contains(button);
+    public float GetGamepadAxisMovement(int pad, GamepadAxis axis) =>
+        PadSlot == pad && PadAxes.TryGetValue(axis, out var v) ? v : axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1f : 0f;
+    public bool IsWindowFocused => Focused;
+    public bool IsWindowMinimized => Minimised;
 
     /// <summary>A key pressed (and, unless <paramref name="stillDown"/>, released) before the next poll.</summary>
     public void Key(KeyboardKey key, bool stillDown = false)

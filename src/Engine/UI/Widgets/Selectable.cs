@@ -50,7 +50,8 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
     protected internal override void OnLateFrame()
     {
         if (targetGraphic is null) return;
-        var want = !IsInteractable() ? disabledColor : IsPointerDown && IsPointerInside ? pressedColor : IsPointerInside ? highlightedColor : normalColor;
+        bool focused = World.Current.FindSystem<UISystem>()?.Navigation is { Showing: true } nav && ReferenceEquals(nav.Focused, this);
+        var want = !IsInteractable() ? disabledColor : IsPointerDown && IsPointerInside ? pressedColor : IsPointerInside || focused ? highlightedColor : normalColor;
         // A short ease keeps state changes from flickering.
         targetGraphic.Tint = Color.Lerp(targetGraphic.Tint, want, MathF.Min(1f, Clock.UnscaledDeltaTime * 18f));
     }

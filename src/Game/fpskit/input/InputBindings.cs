@@ -69,6 +69,24 @@ public sealed class InputBindings
         keys[(int)action] = list.ToArray();
     }
 
+    /// <summary>
+    /// Binds <paramref name="key"/> as <see cref="Bind"/> does; when another action had it, that
+    /// action takes this one's old first key in exchange, so neither is left without a key it had.
+    /// Returns the action the key came from and the key it got instead (<see cref="Key.None"/> when
+    /// this action had none to give), or null when the key was free.
+    /// </summary>
+    public (InputAction From, Key GotInstead)? BindSwapping(InputAction action, Key key)
+    {
+        if (key == Key.None) return null;
+        var from = ActionOf(key);
+        var old = keys[(int)action];
+        Key give = old.Length > 0 && old[0] != key ? old[0] : Key.None;
+        Bind(action, key);
+        if (from is not { } other || other == action) return null;
+        if (give != Key.None) Bind(other, give);
+        return (other, give);
+    }
+
     public void Unbind(InputAction action) => keys[(int)action] = Array.Empty<Key>();
 
     public void ResetToDefaults()
@@ -105,7 +123,8 @@ public sealed class InputBindings
 
     /// <summary>
     /// Applies stored rebinds over the defaults. Unknown key names are skipped; an action whose
-    /// stored text names no known key keeps its default, so a damaged entry never leaves a control dead.
+    /// stored text names no known key keeps its default, so a damaged entry never leaves a control
+    /// dead. An empty entry is an action the player cleared, and stays unbound.
     /// </summary>
     public void Load()
     {
@@ -113,8 +132,10 @@ public sealed class InputBindings
         for (int a = 0; a < keys.Length; a++)
         {
             string prefKey = PrefPrefix + (InputAction)a;
-            if (!Prefs.HasKey(prefKey)) continue;
-            var parsed = Parse(Prefs.GetString(prefKey));
+            if (Prefs.KindOf(prefKey) != PrefKind.String) continue;
+            string text = Prefs.GetString(prefKey);
+            if (text.Trim().Length == 0) { keys[a] = Array.Empty<Key>(); continue; }
+            var parsed = Parse(text);
             if (parsed.Count == 0) continue;
             keys[a] = Array.Empty<Key>();
             for (int i = parsed.Count - 1; i >= 0; i--) Bind((InputAction)a, parsed[i]);

@@ -1,12 +1,14 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
+using FrontlineStrike.Engine.Storage;
+using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.FpsKit;
 
 /// <summary>
 /// The player's controls as device-neutral actions, refreshed once per frame from the binding
-/// table, the mouse and the on-screen controls. Readers call <see cref="Refresh"/> first, so the
+/// table, the mouse, the gamepad (<see cref="GamepadLayout"/>) and the on-screen controls. Readers call <see cref="Refresh"/> first, so the
 /// order of components in the frame does not matter; writes after it (auto-shoot) are what the
 /// weapon sees.
 /// </summary>
@@ -20,6 +22,10 @@ public class InputControl : Behaviour, IWeaponControls
     public Key freeCursorKey = Key.Tab;
 
     [Runtime] public float moveX, moveY, lookX, lookY;
+    /// <summary>The gamepad's turn this frame, in degrees (its own speed; the mouse sensitivity does not apply).</summary>
+    [Runtime] public float padLookX, padLookY;
+    /// <summary>The window lost the focus or was minimised this frame.</summary>
+    [Runtime] public bool focusLost;
     [Runtime] public bool fireHold, firePress, zoomHold, zoomPress, reloadPress, grenadeHold, grenadePress;
     [Runtime] public bool meleePress, usePress, jumpPress, crouchPress, pronePress, sprintHold;
     [Runtime] public bool leanLeftHold, leanRightHold, toggleCameraPress, toggleCameraHold, medKitPress, pausePress;
@@ -32,16 +38,30 @@ public class InputControl : Behaviour, IWeaponControls
     private Vector2 virtualLook;
     private int virtualScroll;
     private int refreshedFrame = -1;
+    private bool bindingsChanged;
+    private bool wasAway;
 
     /// <summary>The binding table (shared by everything that reads this player's controls).</summary>
     public InputBindings Bindings { get; set; } = new();
 
     protected override void OnCreate() => Bindings.Load();
 
+    // A rebind on the options page reaches a player already in the level.
+    protected override void OnActivate() => Prefs.Changed += NoteChange;
+
+    private void NoteChange(string key)
+    {
+        if (key.Length == 0 || key.StartsWith(InputBindings.PrefPrefix, StringComparison.Ordinal)) bindingsChanged = true;
+    }
+
     // After the scene load has reset the policy, so a new level starts with the mouse on the view.
     protected override void OnFirstFrame() => CursorPolicy.Apply();
 
-    protected override void OnDeactivate() => ReleaseVirtual();
+    protected override void OnDeactivate()
+    {
+        Prefs.Changed -= NoteChange;
+        ReleaseVirtual();
+    }
 
     protected override void OnFrame() => Refresh();
 
@@ -51,6 +71,15 @@ public class InputControl : Behaviour, IWeaponControls
         int frame = Clock.FrameCount;
         if (frame == refreshedFrame) return;
         refreshedFrame = frame;
+
+        if (bindingsChanged)
+        {
+            bindingsChanged = false;
+            Bindings.Load();
+        }
+        bool away = !Input.WindowFocused || Input.WindowMinimised;
+        focusLost = away && !wasAway;
+        wasAway = away;
 
         if (Input.GetKeyDown(freeCursorKey) && !CursorPolicy.MenuShowing)
             CursorPolicy.SetPlayerFreed(!CursorPolicy.PlayerFreed);
@@ -62,7 +91,10 @@ public class InputControl : Behaviour, IWeaponControls
         virtualScroll = 0;
 
         // The back key must reach the pause handling even while a screen is showing.
-        pausePress = Input.GetKeyDown(Key.Escape) || Bindings.Pressed(InputAction.Pause, false) || virtualPressed[(int)InputAction.Pause];
+        pausePress = Input.GetKeyDown(Key.Escape) || Bindings.Pressed(InputAction.Pause, false) || virtualPressed[(int)InputAction.Pause]
+            || GamepadLayout.Pressed(InputAction.Pause)
+            // On a pause or result screen the pad's B goes back; in play it crouches.
+            || (CursorPolicy.MenuShowing && Input.GetKeyDown(GamepadLayout.Back));
 
         if (CursorPolicy.MenuShowing)
         {
@@ -71,10 +103,15 @@ public class InputControl : Behaviour, IWeaponControls
         }
 
         bool mouse = CursorPolicy.GameplayHasMouse;
-        moveX = Math.Clamp(Axis(InputAction.MoveRight, InputAction.MoveLeft, mouse) + virtualMove.X, -1f, 1f);
-        moveY = Math.Clamp(Axis(InputAction.MoveForward, InputAction.MoveBack, mouse) + virtualMove.Y, -1f, 1f);
+        float deadZone = GameOptions.PadDeadZone.Value;
+        var stick = StickShaping.DeadZone(Input.PadLeftStick, deadZone);
+        moveX = Math.Clamp(Axis(InputAction.MoveRight, InputAction.MoveLeft, mouse) + virtualMove.X + stick.X, -1f, 1f);
+        moveY = Math.Clamp(Axis(InputAction.MoveForward, InputAction.MoveBack, mouse) + virtualMove.Y + stick.Y, -1f, 1f);
         lookX = look.X * dragLookScale;
         lookY = -look.Y * dragLookScale;
+        var turn = StickShaping.Look(Input.PadRightStick, deadZone) * (GameOptions.PadLookSpeed.Value * Clock.DeltaTime);
+        padLookX = turn.X;
+        padLookY = turn.Y;
         if (mouse)
         {
             lookX += Input.GetAxis("Mouse X");
@@ -106,7 +143,7 @@ public class InputControl : Behaviour, IWeaponControls
 
         // While the camera toggle is held the wheel zooms the orbit camera instead.
         float wheel = mouse && !toggleCameraHold ? Input.ScrollDelta : 0f;
-        weaponScroll = Math.Sign(wheel + scroll);
+        weaponScroll = Math.Sign(wheel + scroll + GamepadLayout.WeaponStep());
     }
 
     bool IWeaponControls.FireHold => fireHold;
@@ -158,17 +195,17 @@ public class InputControl : Behaviour, IWeaponControls
         virtualScroll = 0;
     }
 
-    // Keyboard keys always work while playing; mouse buttons only while the game owns the mouse.
-    private bool Held(InputAction a, bool mouse) => virtualHeld[(int)a] || Bindings.Held(a, mouse);
+    // Keyboard keys and the pad always work while playing; mouse buttons only while the game owns the mouse.
+    private bool Held(InputAction a, bool mouse) => virtualHeld[(int)a] || Bindings.Held(a, mouse) || GamepadLayout.Held(a);
 
-    private bool Pressed(InputAction a, bool mouse) => virtualPressed[(int)a] || Bindings.Pressed(a, mouse);
+    private bool Pressed(InputAction a, bool mouse) => virtualPressed[(int)a] || Bindings.Pressed(a, mouse) || GamepadLayout.Pressed(a);
 
     private float Axis(InputAction positive, InputAction negative, bool mouse) =>
         (Bindings.Held(positive, mouse) ? 1f : 0f) - (Bindings.Held(negative, mouse) ? 1f : 0f);
 
     private void ClearActions()
     {
-        moveX = moveY = lookX = lookY = 0f;
+        moveX = moveY = lookX = lookY = padLookX = padLookY = 0f;
         fireHold = firePress = zoomHold = zoomPress = reloadPress = grenadeHold = grenadePress = false;
         meleePress = usePress = jumpPress = crouchPress = pronePress = sprintHold = false;
         leanLeftHold = leanRightHold = toggleCameraPress = toggleCameraHold = medKitPress = false;

@@ -53,6 +53,9 @@ public class FPSPlayer : Behaviour, ICombatPlayer
 
     /// <summary>Raised when the player presses the pause (back) control.</summary>
     public event Action? PauseRequested;
+
+    /// <summary>Raised when the window loses the focus or is minimised while the options say to pause then.</summary>
+    public event Action? FocusLost;
     /// <summary>Raised when the player presses the medical kit control.</summary>
     public event Action? MedKitRequested;
     /// <summary>Raised after damage was taken, with the amount.</summary>
@@ -85,6 +88,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         if (input == null) return;
         input.Refresh();
         if (input.pausePress) PauseRequested?.Invoke();
+        if (input.focusLost && GameOptions.PauseOnFocusLoss.Value) FocusLost?.Invoke();
         if (dead)
         {
             input.fireHold = false;

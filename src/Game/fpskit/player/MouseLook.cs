@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
+using FrontlineStrike.Game.Data;
 
 namespace FrontlineStrike.Game.FpsKit;
 
@@ -16,6 +17,8 @@ public class MouseLook : Behaviour, IRecoilReceiver
     /// <summary>Look speed; <see cref="readStoredSensitivity"/> refreshes it from the profile every frame.</summary>
     public float sensitivity = LookSensitivity.FromSlider(LookSensitivity.DefaultSlider);
     public bool readStoredSensitivity = true;
+    /// <summary>Pushing the mouse or the stick forward looks down; <see cref="readStoredSensitivity"/> refreshes it from the options too.</summary>
+    public bool invertY;
     /// <summary>Fraction of recoil removed per second (exponential recovery).</summary>
     public float recoilRecovery = 7f;
     /// <summary>Seconds after a kick before the view starts to settle, so a held trigger climbs.</summary>
@@ -51,15 +54,20 @@ public class MouseLook : Behaviour, IRecoilReceiver
     {
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
-        if (readStoredSensitivity) sensitivity = LookSensitivity.Stored();
+        if (readStoredSensitivity)
+        {
+            sensitivity = LookSensitivity.Stored();
+            invertY = GameOptions.InvertLook.Value;
+        }
 
         float dx = 0f, dy = 0f;
         if (input != null)
         {
             input.Refresh();
             float slow = (aimAssist != null ? aimAssist.SlowFactor : 1f) * (zoom != null ? zoom.LookScale : 1f);
-            dx = input.lookX * sensitivity * slow;
-            dy = input.lookY * sensitivity * slow;
+            dx = (input.lookX * sensitivity + input.padLookX) * slow;
+            dy = (input.lookY * sensitivity + input.padLookY) * slow;
+            if (invertY) dy = -dy;
         }
         // The pull is in degrees of the world, so it is not scaled by the zoom: it stays as strong through a scope.
         if (aimAssist != null)

@@ -55,6 +55,20 @@ public class WeaponZoom : Behaviour
         written = fov;
     }
 
+    /// <summary>A new normal view (the options' field of view): taken at once when not zoomed, and after the zoom when zoomed.</summary>
+    public void SetNormalFov(float fov)
+    {
+        if (!float.IsFinite(fov) || fov <= 0f) return;
+        var cam = view != null ? view : Camera.main;
+        bool zoomedNow = weapons != null && weapons.zoomed;
+        if (cam != null && !zoomedNow && (written == normalFov || normalFov <= 0f))
+        {
+            cam.fieldOfView = fov;
+            written = fov;
+        }
+        normalFov = fov;
+    }
+
     /// <summary>Puts the normal view back at once (the weapon was put away, the player died).</summary>
     public void Restore()
     {

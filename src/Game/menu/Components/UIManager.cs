@@ -1,12 +1,13 @@
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Menu;
 
 /// <summary>
 /// The menu scene's screen navigator: registers the screens under the UI root, cross-fades
-/// between them with a history for the back key (Escape), and shows the one popup dialog for
+/// between them with a history for the back key (Escape, or the pad's B), and shows the one popup dialog for
 /// every menu screen. Screen changes anywhere in the menu go through <see cref="GoToScreen"/>
 /// and <see cref="GoBack"/>.
 /// </summary>
@@ -56,7 +57,8 @@ public class UIManager : Singleton<UIManager>
 
     protected override void OnFrame()
     {
-        if (Input.GetKeyUp(Key.Escape)) GoBack();
+        // A key waiting to be bound (or anything else opened over the screen) hears the back key first.
+        if (BackKey.Released && !BackKey.PassToClaim()) GoBack();
     }
 
     /// <summary>Opens the mode selection when the player has just come back from a gameplay scene.</summary>

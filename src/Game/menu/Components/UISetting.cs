@@ -4,6 +4,7 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Menu;
 
@@ -98,8 +99,9 @@ public class UISetting : Behaviour
         return on;
     }
 
+    // A profile that never moved the slider shows the speed the look runs at, not the slowest.
     private void ApplySensitivity()
     {
-        sldr_Sensitivity?.SetValueWithoutNotify(GameConfiguration.GetFloatGameKeyValue(GameConfiguration.gameSensitivityKey));
+        sldr_Sensitivity?.SetValueWithoutNotify(LookSensitivity.StoredSlider());
     }
 }
