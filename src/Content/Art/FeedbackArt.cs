@@ -90,8 +90,8 @@ public static class FeedbackArt
             {
                 float y = c.Y - 14 + k * 16;
                 ReadOnlySpan<Vector2> chevron = [new(c.X - 22, y - 10), new(c.X, y + 8), new(c.X + 22, y - 10)];
-                if (pass == 0) p.DrawPolyline(chevron, 11, Shade.WithAlpha(0.55f));
-                else p.DrawPolyline(chevron, 6, Color.White.WithAlpha(k == 0 ? 0.65f : 1f));
+                if (pass == 0) p.DrawPolyline(chevron, 13, Shade.WithAlpha(0.6f));
+                else p.DrawPolyline(chevron, 8, Color.White.WithAlpha(k == 0 ? 0.7f : 1f));
             }
     }));
 }

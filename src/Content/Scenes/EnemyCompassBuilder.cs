@@ -14,7 +14,7 @@ namespace FrontlineStrike.Content.Gameplay;
 /// </summary>
 public static class EnemyCompassBuilder
 {
-    public static readonly Vector2 Size = new(300, 36);
+    public static readonly Vector2 Size = new(300, 40);
     public const int Pips = 16;
     public const int Arrows = 3;
 
@@ -41,13 +41,13 @@ public static class EnemyCompassBuilder
                 bool cardinal = b % 90 == 0;
                 var label = UIBuilder.Label(strip, Points[b / 45], cardinal ? 16 : 12, b == 0 ? Amber : cardinal ? Color.White : Muted,
                     TextAnchor.MiddleCenter, FontStyle.Bold, "Mark " + Points[b / 45]);
-                t = label.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(34, 20));
+                t = label.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(34, 20));
                 label.wrap = false;
             }
             else
             {
                 var line = UIBuilder.Image(strip, "Mark " + b, Muted);
-                t = line.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(2, 8));
+                t = line.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(2, 8));
                 line.raycastTarget = false;
             }
             ticks.Add(t);
@@ -58,7 +58,7 @@ public static class EnemyCompassBuilder
         for (int i = 0; i < Pips; i++)
         {
             pips[i] = UIBuilder.Image(strip, "Contact " + i, Color.White, FeedbackArt.CompassPip);
-            pips[i].rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(13, 13));
+            pips[i].rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -9), new Vector2(17, 17));
             pips[i].raycastTarget = false;
             pips[i].Enabled = false;
         }

@@ -22,7 +22,7 @@ public class EnemyFinderArrow : Behaviour
     public DI_System? damageMarkers;
     /// <summary>Seconds without an enemy in view before the arrows show.</summary>
     public float lostAfter = 8f;
-    public Color clr_Arrow = Color.FromHex("#FFC23D");
+    public Color clr_Arrow = Color.FromHex("#FFA400");
     public float pulseSpeed = 5f;
 
     private readonly List<(float Distance, Transform Body)> nearest = new(64);
@@ -46,7 +46,7 @@ public class EnemyFinderArrow : Behaviour
                 if (contacts[i].Hostile) nearest.Add((Vector3.DistanceSquared(from, contacts[i].Body.Position), contacts[i].Body));
             nearest.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         }
-        float pulse = 0.7f + 0.3f * MathF.Sin(Clock.Time * pulseSpeed);
+        float pulse = 0.85f + 0.15f * MathF.Sin(Clock.Time * pulseSpeed);
         for (int i = 0; i < arrows.Length; i++)
         {
             var arrow = arrows[i];
@@ -55,7 +55,7 @@ public class EnemyFinderArrow : Behaviour
             if (!on) continue;
             arrow.Transform.LocalRotation = Rotation.Euler(0f, 0f, ScreenTurnFor(tracker!.BearingOf(nearest[i].Body.Position)));
             // The nearest reads strongest.
-            arrow.color = clr_Arrow.WithAlpha(clr_Arrow.A * pulse * (i == 0 ? 1f : 0.55f));
+            arrow.color = clr_Arrow.WithAlpha(clr_Arrow.A * pulse * (i == 0 ? 1f : 0.7f));
         }
     }
 }
