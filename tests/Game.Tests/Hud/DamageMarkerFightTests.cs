@@ -50,6 +50,21 @@ public class DamageMarkerFightTests
             Assert.True(marker.CanvasGroup.alpha > 0f);
         }
         Assert.Single(markers.Indicators);
+
+        // The view query answers while the HUD is up: ahead of the camera yes, behind it no.
+        var cam = fps.cameraControl!.Transform;
+        var probe = new SceneObject("Probe").Transform;
+        probe.Position = cam.Position + cam.Forward * 10f;
+        Assert.True(DI_System.CheckIfObjectInSight!(probe));
+        probe.Position = cam.Position - cam.Forward * 10f;
+        Assert.False(DI_System.CheckIfObjectInSight!(probe));
+
+        // Once the HUD's marker system is switched off it answers nothing and a hit raises no marker.
+        markers.SceneObject.SetActive(false);
+        Assert.Null(DI_System.CheckIfObjectInSight);
+        int live = markers.Indicators.Count;
+        new SceneObject("Another Shooter").AddComponent<TestIndicator>().Register();
+        Assert.Equal(live, markers.Indicators.Count);
     }
 
     private static float Yaw(Vector3 d) => MathF.Atan2(d.X, d.Z) * Mathf.Rad2Deg;
