@@ -67,6 +67,7 @@ public static class MainMenuScene
         var modes = ModeSelectionScreenBuilder.Build(root);
         EpisodeSelectionScreenBuilder.Build(root, modes);
         PlaceholderScreens.Build(root, ctx);
+        LobbyScreenBuilder.Build(root, ctx);
 
         var fader = UIBuilder.Backdrop(root, "Fader");
         fader.SceneObject.SetActive(false);

@@ -83,7 +83,8 @@ public static class ModeSelectionScreenBuilder
         screen.ButtonToScreenList.Add(new NavigationPair { button = episodes, screen = UIScreenType.EnvironmentSelection });
         var teams = Button(screen, "TEAM MATCH", ButtonStyle.Neutral, new Vector2(260, MenuTheme.ButtonHeight), Icons.Team)
             .At(0, 0, MenuTheme.Margin + 280, MenuTheme.Margin, 260, MenuTheme.ButtonHeight);
-        screen.ButtonToScreenList.Add(new NavigationPair { button = teams, screen = UIScreenType.OpenentSelection });
+        // A shortcut to the team deathmatch: picks it and plays it, or shows what unlocks it.
+        teams.onClick += s.OnTeamMatch;
         s.btn_Play = Button(screen, "PLAY", ButtonStyle.Primary, new Vector2(300, 84), Icons.Play, fontSize: 40)
             .At(1, 0, -MenuTheme.Margin, MenuTheme.Margin - 6, 300, 84);
         return s;

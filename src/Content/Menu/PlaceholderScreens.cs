@@ -20,13 +20,6 @@ public static class PlaceholderScreens
 
         Card(root, UIScreenType.CampanionSelection, "SQUAD", Icons.Team,
             "Companions who fight at your side are still in training.\nThe squad store opens with a later update.");
-
-        var opponents = Card(root, UIScreenType.OpenentSelection, "CHOOSE OPPONENTS", Icons.Skull,
-            "Team matches against computer squads are coming.\nYou will pick your opponents here.");
-        Link(opponents, "TEAM LOBBY", UIScreenType.TDMTeams, 0);
-
-        var lobby = Card(root, UIScreenType.TDMTeams, "TEAM LOBBY", Icons.Team,
-            "Team rosters and the match countdown arrive\nwith the team match update.", lobbyBackground: ctx.Background);
     }
 
     private static (UIScreen screen, Image card) Card(RectTransform root, UIScreenType id, string title, Sprite icon, string text,

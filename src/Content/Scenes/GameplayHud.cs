@@ -169,6 +169,8 @@ public sealed class GameplayHud
         [h.touch.jump.SceneObject, h.touch.crouch.SceneObject, h.touch.reload.SceneObject, h.touch.nextWeapon.SceneObject, c.pnl_Message]);
 
         MissionCompleteScreenBuilder.Build(overlay, c);
+        TeamResultScreenBuilder.Build(overlay, c);
+        TeamHudBuilder.Build(root, c, h.teamsHud);
         OptionsOverlayBuilder.Build(overlay, c.scrnPaused);
         CombatFeedbackHud.Build(root, c, h.touch);
         return h;

@@ -30,9 +30,44 @@ public static class GameplayLaunch
         // The menu hands the weapons and the avatar over on the way in; without the avatar the result screen shows a blank square.
         var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : WeaponCatalogue.Build();
         MissionHandOver.Write(modeIndex, level, LevelPerkPoints(level), LevelMinimumReward(level), weapons, AvatarCatalogue.Sprites());
+        // A team match started here has no lobby: the teams are made as the lobby would make them.
+        if (ModeIndex.Rows[modeIndex].Team) HandOverTeams(TeamSize, TeamSize);
         var scene = SceneNames.Gameplay(episode);
         if (!Scenes.IsRegistered(scene)) GameplayScenes.Register();
         return scene;
+    }
+
+    /// <summary>Members per team of a team match started from the command line.</summary>
+    public const int TeamSize = 5;
+
+    /// <summary>
+    /// Two fresh teams in the hand-over: the player (stored name, region flag, avatar) first in
+    /// team A, then computer members with random call signs, flags and avatars.
+    /// </summary>
+    public static void HandOverTeams(int teamA, int teamB)
+    {
+        var names = BotNames.All();
+        var flags = RegionCatalogue.FlagSprites();
+        var avatars = AvatarCatalogue.Sprites();
+        TDMMemberStats Random() => new()
+        {
+            name = names[Rand.Range(0, names.Length)],
+            flag = flags[Rand.Range(0, flags.Length)],
+            avatar = avatars[Rand.Range(0, avatars.Length)],
+        };
+        var a = new List<TDMMemberStats>();
+        var b = new List<TDMMemberStats>();
+        int region = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion);
+        a.Add(new TDMMemberStats
+        {
+            name = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey),
+            flag = flags[region >= 0 && region < flags.Length ? region : 0],
+            avatar = GameConfiguration.sprPlayerAvatar,
+        });
+        for (int i = 1; i < teamA; i++) a.Add(Random());
+        for (int i = 0; i < teamB; i++) b.Add(Random());
+        GameConfiguration.teamAData = a;
+        GameConfiguration.teamBData = b;
     }
 
     /// <summary>Perk points a level pays.</summary>

@@ -65,6 +65,12 @@ public static class GameplayScenes
         c.gatlingEnemies = combatants.gatlingEnemies;
         c.bosses = combatants.bosses;
         c.playerCompanions = combatants.playerCompanions;
+        // Team B fights with guns: the knifer and the dog stay in the campaign.
+        c.teamEnemies = combatants.enemies.Where(e => e.GetComponent<NPCAttack>() is { isKnife: false }).ToArray();
+        c.tdm_MatchTime = 180f;
+        c.waitTime = 5f;
+        c.teams_RoundTime = 120f;
+        c.totalTeamsRound = 3;
         c.itemLevelReward = GameplayTemplates.RewardBox(templates);
         c.lootBox = GameplayTemplates.LootBox(templates);
         c.deathReward = DropPickupTemplate.Build(templates);
@@ -80,6 +86,7 @@ public static class GameplayScenes
         c.sfx_Pickup = bank.Pickup;
         c.enemyDeathSound = bank.DeathCries;
         c.enemyDown = bank.EnemyDown;
+        c.sfx_Countdown = bank.CountdownBeep;
 
         var hud = GameplayHud.Build(c, rig.Input);
         c.gameModes = ModeCatalogue.Create(new ModeCatalogue.HudGroups

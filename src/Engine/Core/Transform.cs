@@ -213,6 +213,14 @@ public sealed class Transform : Component
         parent.children.Add(this);
     }
 
+    /// <summary>Moves this transform to the front of its parent's children (drawn first, laid out first).</summary>
+    public void SetAsFirstSibling()
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(0, this);
+    }
+
     internal void DetachChild(Transform child) => children.Remove(child);
     internal void DetachFromParent() { parent?.children.Remove(this); parent = null; }
 

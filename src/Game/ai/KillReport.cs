@@ -36,6 +36,8 @@ public static class KillReport
     {
         var victimAi = victim.GetComponent<AI>();
         var killerAi = hit.attacker != null && !hit.isPlayer ? hit.attacker.SceneObject.GetComponentInParent<AI>() : null;
+        // A stray shot between two soldiers of one side credits nobody: the victim's side loses a member.
+        if (killerAi != null && victimAi != null && killerAi.isPlayerCampanion == victimAi.isPlayerCampanion) killerAi = null;
         int modeIndex = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         var kind = Decide(GameConfiguration.isTDM, modeIndex, hit.isPlayer, killerAi != null,
             killerAi != null && killerAi.isPlayerCampanion, victimAi != null && victimAi.isPlayerCampanion);

@@ -18,6 +18,17 @@ public class FpsPlayerLink : Behaviour, IMissionPlayer
     public PlayerWeapons? Weapons => P?.playerWeaponsComponent ?? GetComponentInChildren<PlayerWeapons>(true);
     public SceneObject? FadeTemplate => P?.fadeTemplate;
 
+    public Transform Body => P?.playerBody != null ? P.playerBody.Transform : Transform;
+
+    public void Revive(Transform spot)
+    {
+        var p = P;
+        if (p == null) { Transform.Position = spot.Position; return; }
+        float yaw = spot.Rotation.ToEuler().Y;
+        float lift = p.playerBody != null ? p.playerBody.standingHeight * 0.5f : 0f;
+        p.Revive(spot.Position + new Vector3(0f, lift, 0f), yaw);
+    }
+
     public void EnableLook()
     {
         if (P?.mouseLook != null) P.mouseLook.Enabled = true;

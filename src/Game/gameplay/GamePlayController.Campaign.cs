@@ -247,7 +247,13 @@ public partial class GamePlayController
     }
 
     /// <summary>A reward point not used yet in this level (marked used), or null when all are taken.</summary>
-    public Transform? TakeFreeRewardPoint()
+    public Transform? TakeFreeRewardPoint() => TakeFreePoint(availablePointsForRewards);
+
+    /// <summary>
+    /// A point of <paramref name="points"/> not yet taken in the current pass of
+    /// <see cref="check_Points"/>, drawn uniformly and marked taken; null when all are taken.
+    /// </summary>
+    public Transform? TakeFreePoint(Transform[] points)
     {
         int free = 0;
         for (int i = 0; i < check_Points.Length; i++) if (check_Points[i] == 0) free++;
@@ -258,7 +264,7 @@ public partial class GamePlayController
             if (check_Points[i] != 0) continue;
             if (pick-- > 0) continue;
             check_Points[i] = 1;
-            return i < availablePointsForRewards.Length ? availablePointsForRewards[i] : null;
+            return i < points.Length ? points[i] : null;
         }
         return null;
     }

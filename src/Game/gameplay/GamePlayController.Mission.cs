@@ -166,6 +166,16 @@ public partial class GamePlayController
 
     private void EndMissionRecord(string result, int payOut)
     {
-        if (missionRecord is { } record) MissionJournal.End(record, result, totalEnemiesKilledCount, totalHeadShotsCount, payOut);
+        int kills = ModeIndex.Row(currentModeIndex)?.Team == true ? PlayerMatchKills : totalEnemiesKilledCount;
+        if (missionRecord is { } record) MissionJournal.End(record, result, kills, totalHeadShotsCount, payOut);
+    }
+
+    /// <summary>The open record of the teams-up match whose next round this scene plays, or null.</summary>
+    private MissionRecord? ContinuedMatchRecord()
+    {
+        if (currentModeIndex != ModeIndex.TeamsUp || RoundKeys.Rounds == 0) return null;
+        var missions = MissionJournal.Current.Missions;
+        var last = missions.Count > 0 ? missions[^1] : null;
+        return last != null && last.Result == null && last.Scene == Scenes.ActiveName && last.Mode == currentModeIndex ? last : null;
     }
 }

@@ -77,7 +77,7 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
     {
         InitGameMode();
         RefreshAutoShoot();
-        missionRecord = MissionJournal.Current.Start(Scenes.ActiveName, currentModeIndex, currentLevelIndex);
+        missionRecord = ContinuedMatchRecord() ?? MissionJournal.Current.Start(Scenes.ActiveName, currentModeIndex, currentLevelIndex);
     }
 
     protected override void OnLateFrame() => RefreshHud();
@@ -85,7 +85,8 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
     protected override void OnDestroyed()
     {
         GameplayHooks.Unregister(this);
-        EndMissionRecord(MissionRecord.Left, payOut: 0);
+        // A teams-up match goes on in the reloaded scene: its record stays open.
+        if (!continuingMatch) EndMissionRecord(MissionRecord.Left, payOut: 0);
     }
 
     // A field cannot implement the interface's property.

@@ -17,6 +17,10 @@ public interface IMissionPlayer
     /// <summary>A screen fade template the team deathmatch clones on respawn.</summary>
     SceneObject? FadeTemplate { get; }
     Transform Transform { get; }
+    /// <summary>The body the agents see and aim at (the transform itself when there is no separate body).</summary>
+    Transform Body { get; }
+    /// <summary>Brings a dead player back at full health, standing on <paramref name="spot"/>.</summary>
+    void Revive(Transform spot);
     /// <summary>Turns the look control back on after a death.</summary>
     void EnableLook();
     /// <summary>Keeps the body upright (rotation frozen).</summary>

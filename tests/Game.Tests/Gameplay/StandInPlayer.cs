@@ -25,6 +25,7 @@ public class StandInPlayer : Behaviour, IMissionPlayer, ICombatPlayer
     public SceneObject? FadeTemplate => fadeTemplate;
 
     public Transform BodyTransform => Transform;
+    public Transform Body => Transform;
     public float CapsuleHeight => capsuleHeight;
     public bool Crouched => false;
     public bool Prone => false;
@@ -42,6 +43,13 @@ public class StandInPlayer : Behaviour, IMissionPlayer, ICombatPlayer
     {
         Transform.Position = spot.Position;
         Transform.Rotation = spot.Rotation;
+    }
+
+    public void Revive(Transform spot)
+    {
+        dead = false;
+        hp = maxHitPoints;
+        PlaceAt(spot);
     }
 
     public void ApplyDamage(float damage, Vector3 attackDir = default, Vector3 attackerPos = default)

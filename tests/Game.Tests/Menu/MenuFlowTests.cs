@@ -18,6 +18,9 @@ public class MenuFlowTests
 
     private static void Settle(HeadlessHost host) => host.RunFor(0.8f);
 
+    private static Button Labelled(UIScreenType screen, string label) =>
+        UIManager.Instance!.screenRefs[screen]!.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == label);
+
     private static Button NavButton(UIScreenType from, UIScreenType to)
     {
         var screen = UIManager.Instance!.screenRefs[from]!;
@@ -79,9 +82,10 @@ public class MenuFlowTests
         Tap(host, main.btn_Play!); Settle(host);
         Assert.Equal(UIScreenType.ModeSelection, Active());
         OpenAndBack(host, NavButton(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection), UIScreenType.EnvironmentSelection, useBackKey: true);
-        Tap(host, NavButton(UIScreenType.ModeSelection, UIScreenType.OpenentSelection)); Settle(host);
-        OpenAndBack(host, NavButton(UIScreenType.OpenentSelection, UIScreenType.TDMTeams), UIScreenType.TDMTeams, useBackKey: false);
-        Press(host, Engine.Services.Key.Escape); Settle(host);
+        // The team match shortcut tells a new player what opens the team deathmatch, and stays.
+        Tap(host, Labelled(UIScreenType.ModeSelection, "TEAM MATCH")); Settle(host);
+        Assert.Equal(UIScreenType.ModeSelection, Active());
+        Assert.True(Component.FindObjectOfType<UIModeSelection>()!.pnl_locked!.ActiveSelf);
         Press(host, Engine.Services.Key.Escape); Settle(host);
         Assert.Equal(UIScreenType.MainMenu, Active());
 

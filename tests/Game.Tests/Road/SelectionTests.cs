@@ -257,23 +257,6 @@ public class SelectionTests
         Assert.False(GC.isTDM);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(5)]
-    public void Team_modes_say_coming_soon_and_stay_in_the_menu(int mode)
-    {
-        using var host = new HeadlessHost();
-        OpenMenu(host, () => { SetCleared(ModeNames.Assault, 0, 20); SetCleared(ModeNames.Sniper, 0, 20); });
-        GoTo(host, UIScreenType.ModeSelection);
-        Modes.gameModes[mode].btn_Mode!.Click();
-        Assert.False(Modes.pnl_Levels!.SceneObject.ActiveSelf);
-        Tap(host, Modes.btn_Play!);
-        Assert.True(UIManager.Instance!.popup!.IsOpen);
-        Assert.Equal(UIModeSelection.ComingSoonTitle, UIManager.Instance.popup.Title);
-        host.RunFor(3f);
-        Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
-    }
-
     [Fact]
     public void Choosing_a_reward_level_shows_the_bonus_message_once_per_visit()
     {

@@ -69,12 +69,10 @@ internal sealed class MenuTour : Tour
         Shot("episode-video");
         Tap(host, Find<UIRewardedVideoOverlay>().btn_Close!); Settle();
         Press(host, Key.Escape); Settle();
-        Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.OpenentSelection)); Settle();
-        Shot("opponents");
-        Tap(host, Nav(UIScreenType.OpenentSelection, UIScreenType.TDMTeams)); Settle();
-        Shot("team-lobby");
-        Press(host, Key.Escape); Settle();
-        Press(host, Key.Escape); Settle();
+        // A new player's team match shortcut shows what opens the team deathmatch.
+        Tap(host, Labelled(UIManager.Instance!.screenRefs[UIScreenType.ModeSelection]!, "TEAM MATCH")); Settle();
+        Shot("team-match-locked");
+        Tap(host, Find<UIModeSelection>().gameModes[ModeIndex.Sniper].btn_Mode!); Run(10);
         Tap(host, Labelled(UIManager.Instance!.screenRefs[UIScreenType.ModeSelection]!, "PLAY")); Run(45);
         Shot("loading");
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.UI;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Menu;
 
@@ -11,7 +12,7 @@ namespace FrontlineStrike.Game.Menu;
 /// active, optionally again every 3 to 5 seconds. Waits run on real time so that popups shown
 /// over a paused game still animate.
 /// </summary>
-public class UIElementAnimationController : Behaviour
+public class UIElementAnimationController : Behaviour, IEntranceDelay
 {
     public Vector3 startPos;
     public Vector3 moveToPos;
@@ -22,6 +23,8 @@ public class UIElementAnimationController : Behaviour
 
     private RectTransform? rect;
     private TweenHandle move;
+
+    float IEntranceDelay.EntranceDelay { get => startWait; set => startWait = value; }
 
     /// <summary>Changes where the element enters from (the popup picks its edge before it opens).</summary>
     public void SetStartPos(Vector3 pos) => startPos = pos;

@@ -37,7 +37,12 @@ public class UIManager : Singleton<UIManager>
         {
             var child = children[i].SceneObject;
             var screen = child.GetComponent<UIScreen>();
-            if (screen != null) { screenRefs[screen.screenID] = screen; continue; }
+            if (screen != null)
+            {
+                foreach (var alias in screen.alsoShownAs) screenRefs[alias] = screen;
+                screenRefs[screen.screenID] = screen;
+                continue;
+            }
             var dialog = child.GetComponent<UIPopup>();
             if (dialog != null && popup == null) popup = dialog;
         }

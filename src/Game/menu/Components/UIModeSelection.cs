@@ -13,8 +13,6 @@ namespace FrontlineStrike.Game.Menu;
 public class UIModeSelection : Behaviour
 {
     public const float BonusMessageDelay = 0.3f;
-    public const string ComingSoonTitle = "Coming Soon";
-    public const string ComingSoonText = "Team matches arrive in a later update. Play a campaign mode for now.";
 
     /// <summary>Position = stored mode index: 0 sniper, 1 assault, 2 team deathmatch, 3 gatling, 4 companion, 5 teams-up.</summary>
     public UIGameMode[] gameModes = [];
@@ -25,6 +23,8 @@ public class UIModeSelection : Behaviour
     public Sprite? nStar, gStar;
     /// <summary>The loading screen play hands the scene to (found in the scene when not set).</summary>
     public UILoading? loading;
+    /// <summary>The team lobby (found in the scene when not set).</summary>
+    public TDMTeams? lobby;
 
     [Runtime] public UIGameMode? currentMode;
     [Runtime] public int selectedLevelIndex = 1;
@@ -201,15 +201,14 @@ public class UIModeSelection : Behaviour
             ("OK", () => { UIManager.Instance?.DismissPopup(); GameConfiguration.PlayButtonSound(); }));
     }
 
-    /// <summary>Stores the choice and starts the level; the team modes are not playable yet.</summary>
+    /// <summary>Stores the choice and starts the level, the team lobby (team deathmatch) or the teams-up match.</summary>
     public void OnPlay()
     {
         var mode = currentMode;
         if (mode == null) return;
         if (mode.mode == GameModes.TDM || mode.mode == GameModes.TeamsUp)
         {
-            UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, ComingSoonTitle, ComingSoonText,
-                ("OK", () => { UIManager.Instance?.DismissPopup(); GameConfiguration.PlayButtonSound(); }));
+            PlayTeamMatch(mode);
             GameConfiguration.PlayButtonSound();
             return;
         }
@@ -224,6 +223,37 @@ public class UIModeSelection : Behaviour
         UIManager.Instance?.GoToScreen(UIScreenType.Loading);
         StartLoading(SceneNames.Gameplay(StoredEpisode));
         GameConfiguration.PlayButtonSound();
+    }
+
+    /// <summary>
+    /// A team deathmatch opens the lobby, which fills the teams and loads the match; teams-up
+    /// takes its two teams from the lobby at once and loads straight away.
+    /// </summary>
+    private void PlayTeamMatch(UIGameMode mode)
+    {
+        var menu = FindObjectOfType<MainMenuController>();
+        MissionHandOver.WriteMatch(mode.index, menu != null ? menu.gameWeapons : GameConfiguration.gameWeapons,
+            menu != null ? menu.avatarIcons : [GameConfiguration.sprPlayerAvatar]);
+        if (lobby == null) lobby = FindObjectOfType<TDMTeams>(true);
+        if (mode.mode == GameModes.TDM)
+        {
+            UIManager.Instance?.GoToScreen(UIScreenType.TDMTeams);
+            lobby?.Init();
+            return;
+        }
+        var teams = lobby != null ? lobby.GetTeams() : [new List<TDMMemberStats>(), new List<TDMMemberStats>()];
+        GameConfiguration.teamAData = teams[0];
+        GameConfiguration.teamBData = teams[1];
+        UIManager.Instance?.GoToScreen(UIScreenType.Loading);
+        StartLoading(SceneNames.Gameplay(StoredEpisode));
+    }
+
+    /// <summary>The TEAM MATCH shortcut: picks the team deathmatch and plays it when it is open; a locked one shows what unlocks it.</summary>
+    public void OnTeamMatch()
+    {
+        InitGameMode(ModeIndex.TeamDeathmatch);
+        if (currentMode != null && currentMode.index == ModeIndex.TeamDeathmatch) OnPlay();
+        else GameConfiguration.PlayButtonSound();
     }
 
     private void StartLoading(string scene)

@@ -20,6 +20,8 @@ public class UIScreen : Behaviour
     public CanvasGroup? canvasGroup;
 
     public UIScreenType screenID;
+    /// <summary>Other ids that open this same screen (the lobby is reached as both the opponent selection and the team lobby).</summary>
+    public UIScreenType[] alsoShownAs = [];
     public List<NavigationPair> ButtonToScreenList = new();
     public Button? backButton;
 
