@@ -14,7 +14,8 @@ namespace FrontlineStrike.Content.Gameplay;
 /// </summary>
 public static class EnemyCompassBuilder
 {
-    public static readonly Vector2 Size = new(300, 40);
+    // Narrower than the health bar above it: on a 4:3 screen the teams-up member rows start just past it.
+    public static readonly Vector2 Size = new(250, 40);
     public const int Pips = 16;
     public const int Arrows = 3;
 
