@@ -12,6 +12,7 @@ public static class Program
         ["rays"] = ("time per ray cast: 10,000 casts into a map of 500 boxes", _ => { EngineBenchRays.Run(); return 0; }),
         ["paths"] = ("time per path search across a 150 m × 150 m map", _ => { EngineBenchPaths.Run(); return 0; }),
         ["menu"] = ("menu main screen: bytes allocated per frame headless, fps in the window [--headless-only]", MenuScenario.Run),
+        ["stores"] = ("the weapon and companion stores: menu build time, bytes per frame headless on each store, fps in the window [--headless-only]", StoreScenario.Run),
         ["agents"] = ("one step with 30 agents walking, bare and as rigged soldiers", _ => { EngineBenchAgents.Run(); return 0; }),
         ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
         ["gameplay"] = ("a real campaign level (assault 20, gatling 20): logic ms and bytes per frame headless, fps in the window [episode mode level] [--headless-only]", GameplayScenario.Run),
