@@ -5,7 +5,7 @@ public static class Program
 {
     private static readonly Dictionary<string, (string Summary, Func<string[], int> Run)> Scenarios = new()
     {
-        ["boxes"] = ("1,000 lit boxes under 200 UI rectangles in the window, against a bare raylib loop", BoxesScenario.Run),
+        ["boxes"] = ("1,000 lit boxes (static, moving, under 200 UI elements) in the window against a bare raylib loop replaying the engine's own draw list", BoxesScenario.Run),
         ["art"] = ("times the 2D art and writes contact sheets [folder]", a => ArtPreview.Run(a.Length > 0 ? a[0] : Path.Combine(Path.GetTempPath(), "art-preview"))),
         ["navigation"] = ("navigation bake, path planning and walking agents on a 150 m map", _ => { NavigationBench.Run(); return 0; }),
         ["physics"] = ("ray casts against thousands of static boxes", _ => { PhysicsBench.Run(); return 0; }),
@@ -17,8 +17,10 @@ public static class Program
         ["mapnav"] = ("navigation bake of the three episode maps and their doorways", _ => { MapNavigationBench.Run(); return 0; }),
         ["gameplay"] = ("a real campaign level (assault 20, gatling 20): logic ms and bytes per frame headless, fps in the window [episode mode level] [--headless-only]", GameplayScenario.Run),
         ["startup"] = ("fresh processes: start to the first frame and to the main menu, peak memory over menu and gameplay", StartupScenario.Run),
-        ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows [episode ...] [--phases]", StressScenario.Run),
+        ["maprender"] = ("each map at assault 20 in the window: the old renderer against each change, interleaved [episode ...]", MapRenderScenario.Run),
+        ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows, then fps in the window [episode ...] [--phases] [--headless-only] [--window-only]", StressScenario.Run),
         ["scenes"] = ("every scene headless (start-up, menu, each map in every mode, range): bytes allocated per frame after warm-up [--quick] [names]", ScenesScenario.Run),
+        ["gpumemory"] = ("the menu and each map twice round in one window: meshes and textures on the GPU, to see an unloaded scene's go", GpuMemoryScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
         ["monkey"] = ("the monkey test at bench size: random input on every screen and in missions [first-last seeds] [frames] (1-20, 60000)", ReliabilityScenario.Monkey),
         ["crash"] = ("the crash test at bench size: the program killed in play, purchases and between team rounds [kills per situation] (15)", ReliabilityScenario.Crash),

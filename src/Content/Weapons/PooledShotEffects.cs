@@ -198,7 +198,6 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         Burst(debris, point + up * 0.1f, up, 36);
         Burst(dustRing, point + up * 0.15f, up, 28);
         if (Engine.Physics.Physics.Raycast(point + up * 0.5f, -up, out var ground, 2f)) marks.Scorch(ground.Point, radius);
-        CameraShake.Blast(point, radius);
     }
 
     /// <summary>A round striking something hard, heard where it struck.</summary>

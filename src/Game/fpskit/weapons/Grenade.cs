@@ -112,6 +112,7 @@ public class Grenade : Behaviour
             }
         }
         ShotEffects.Current.Explosion(centre, radius);
+        BlastReports.Current.Report(centre, radius);
         if (explosionSnd is not null)
         {
             // The sound outlives the grenade.
