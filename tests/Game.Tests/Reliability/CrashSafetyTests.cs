@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.Storage;
 using FrontlineStrike.Game.Tests.Launch;
+using Xunit.Abstractions;
 using GC = FrontlineStrike.Game.Data.GameConfiguration;
 
 namespace FrontlineStrike.Game.Tests.Reliability;
@@ -16,7 +17,7 @@ namespace FrontlineStrike.Game.Tests.Reliability;
 /// and the log line), never an older one and never a torn one. A run that is not killed gives
 /// the whole sequence of writes to compare with.
 /// </summary>
-public sealed class CrashSafetyTests : IDisposable
+public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
 {
     private const string Profile = """{"format":1,"values":{"Default":{"int":1},"coin":{"int":60000},"playerName":{"string":"Ann"},"firstTimePlayerName":{"int":1},"grenadeCount":{"int":30}}}""";
     private const int Seed = 7;
@@ -55,23 +56,27 @@ public sealed class CrashSafetyTests : IDisposable
 
         var random = new Random(name.Length * 31 + Seed);
         string lastDir = fullDir;
-        int kills = 0;
+        int kills = 0, onNext = 0;
         for (int k = 0; k < LongerRun.KillsPerSituation; k++)
         {
             var point = situation.KillPoint(random, writes.Count);
-            var (output, killed) = ChildRun(situation.Args, out lastDir, point);
-            var seen = Writes(output);
+            var (printed, killed) = ChildRun(situation.Args, out lastDir, point);
+            var seen = Writes(printed);
             // A child that ran out before its kill (a slow machine) still ends on its last write.
             if (killed) kills++;
-            Assert.True(seen.Count > 0, "the killed run made no write:\n" + output);
+            Assert.True(seen.Count > 0, "the killed run made no write:\n" + printed);
             Assert.Equal(writes.Take(seen.Count), seen); // the killed run took the same road
 
             string onDisk = Digest(lastDir);
-            bool lastOrNext = onDisk == seen[^1] || (seen.Count < writes.Count && onDisk == writes[seen.Count]);
+            bool onLast = onDisk == seen[^1];
+            bool lastOrNext = onLast || (seen.Count < writes.Count && onDisk == writes[seen.Count]);
+            if (!onLast) onNext++;
             Assert.True(lastOrNext, $"killed after write {seen.Count} (+{point.ThenMs} ms), the profile holds {Describe(onDisk, writes)}");
             AssertReadable(lastDir);
         }
 
+        output.WriteLine($"{name}: {writes.Count} writes in a whole run; {kills} of {LongerRun.KillsPerSituation} runs killed, "
+            + $"{onNext} of them after a write had landed but before its line was out");
         Assert.True(kills > 0, "every run ended before its kill");
 
         // The next start on a killed folder opens the profile as it is and clears the dead writer's leftovers.
