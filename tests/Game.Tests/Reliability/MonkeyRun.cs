@@ -23,12 +23,13 @@ namespace FrontlineStrike.Game.Tests.Reliability;
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
 {
-    private const int ProbeEvery = 420;
+    private const int ProbeEvery = 900;
     private const float PopupSettle = 1f, EndingLimit = 25f, StillLimit = 20f;
 
     private readonly int seed;
     private readonly MemoryStorage profile = new(VeteranProgress());
     private readonly LogCapture log = Log.Capture();
+    private readonly HashSet<string> probed = new(StringComparer.Ordinal);
     private HeadlessHost host;
     private MonkeyHand hand;
     private int nextProbe = ProbeEvery, framesBefore;
@@ -84,7 +85,8 @@ internal sealed class MonkeyRun : IDisposable
             {
                 hand.Act();
                 AfterEachAction();
-                if (Frame >= nextProbe)
+                // Every place gets its way back tried once it is reached, and every so often after that.
+                if (Frame >= nextProbe || probed.Add(Places.Current()))
                 {
                     nextProbe = Frame + ProbeEvery;
                     ProbeWayBack();

@@ -7,7 +7,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     // This seed is one that reaches all of these in 20,000 frames; when a change of the game
     // sends it elsewhere, pick another (the bench's monkey scenario lists what each seed reaches).
-    private const int Seed = 30;
+    private const int Seed = 16;
 
     // Where a player who tries everything gets to; the run must have reached each of them.
     private static readonly string[] MustVisit =
