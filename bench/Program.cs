@@ -22,6 +22,7 @@ public static class Program
         ["scenes"] = ("every scene headless (start-up, menu, each map in every mode, range): bytes allocated per frame after warm-up [--quick] [names]", ScenesScenario.Run),
         ["gpumemory"] = ("the menu and each map twice round in one window: meshes and textures on the GPU, to see an unloaded scene's go", GpuMemoryScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
+        ["figures"] = ("each level of detail of a soldier and a dog: parts and vertices, and a picture of the levels side by side [folder] [WxH]", FiguresScenario.Run),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 
