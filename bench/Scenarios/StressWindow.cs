@@ -47,9 +47,10 @@ public static class StressWindow
             double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Array.Sort(ms);
             var (alive, targeting) = StressFight.Fighters();
+            var levels = Component.FindObjectsOfType<Engine.Rendering.LodGroup>().GroupBy(g => g.CurrentLevel).OrderBy(g => g.Key).Select(g => $"{g.Count()} at {g.Key}");
             Console.WriteLine($"stress {Scenes.ActiveName} window 1280x720 ({placed} fighters added; {alive} soldiers, {targeting} with a target): " +
                               $"{Frames * 1000 / total:F0} fps, frame median {ms[Frames / 2]:F2} ms, p99 {ms[Frames * 99 / 100]:F2} ms; " +
-                              $"{draws / Frames} mesh draws, {vertices / Frames} vertices a frame");
+                              $"{draws / Frames} mesh draws, {vertices / Frames} vertices a frame; figures by level of detail at the end: {string.Join(", ", levels)}");
 
         }
         return 0;

@@ -26,9 +26,9 @@ internal static class FigureDetail
     private static readonly Mesh RodBox = MeshFactory.Box(new Vector3(0.88f, 1f, 0.88f));
 
     // Parts a few pixels across by the time the middle level shows.
-    private static readonly HashSet<string> Fine = ["Nose", "EyeL", "EyeR", "Brows", "EarL", "EarR", "Pouch", "Strap", "BootTop", "HelmetRim"];
+    private static readonly HashSet<string> Fine = ["Nose", "EyeL", "EyeR", "Brows", "EarL", "EarR", "Pouch", "Strap", "BootTop", "HelmetRim", "Sight", "Grip"];
     // Parts that only add a pixel or two to a far silhouette.
-    private static readonly HashSet<string> Small = ["Neck", "Shoulder", "Hand", "Belt", "VestCollar", "CapBrim", "Paw", "JawMesh"];
+    private static readonly HashSet<string> Small = ["Neck", "Shoulder", "Hand", "Belt", "VestCollar", "CapBrim", "Paw", "JawMesh", "Magazine", "Handguard"];
 
     /// <summary>
     /// Gives the figure under <paramref name="root"/> its levels: every renderer below it now
@@ -38,18 +38,36 @@ internal static class FigureDetail
     public static LodGroup Add(SceneObject root, float height, Vector3 middle)
     {
         var all = root.GetComponentsInChildren<MeshRenderer>();
-        var full = new LodLevel(FullFrom, all, all.Select(r => r.mesh!).ToArray());
-        var middleParts = all.Where(r => !Fine.Contains(r.SceneObject.Name)).ToArray();
-        var mid = new LodLevel(BoxesUnder, middleParts, middleParts.Select(r => Lighter(r.mesh!)).ToArray());
-        var farParts = middleParts.Where(r => !Small.Contains(r.SceneObject.Name)).ToArray();
-        var far = new LodLevel(0f, farParts, farParts.Select(r => Boxed(r.mesh!)).ToArray());
         return root.AddComponent<LodGroup>(g =>
         {
-            g.levels = [full, mid, far];
+            g.levels = Levels(all, null, null, null);
             g.size = height;
             g.center = middle;
         });
     }
+
+    /// <summary>Draws what the figure now holds (its gun) lighter with it, by the same rules.</summary>
+    public static void Include(LodGroup group, SceneObject held)
+    {
+        if (group.levels.Length != 3) return;
+        group.levels = Levels(held.GetComponentsInChildren<MeshRenderer>(), group.levels[0], group.levels[1], group.levels[2]);
+        group.Refresh();
+    }
+
+    private static LodLevel[] Levels(MeshRenderer[] parts, LodLevel? full, LodLevel? mid, LodLevel? far)
+    {
+        var middleParts = parts.Where(r => !Fine.Contains(r.SceneObject.Name)).ToArray();
+        var farParts = middleParts.Where(r => !Small.Contains(r.SceneObject.Name)).ToArray();
+        return
+        [
+            Joined(FullFrom, full, parts, parts.Select(r => r.mesh!)),
+            Joined(BoxesUnder, mid, middleParts, middleParts.Select(r => Lighter(r.mesh!))),
+            Joined(0f, far, farParts, farParts.Select(r => Boxed(r.mesh!))),
+        ];
+    }
+
+    private static LodLevel Joined(float from, LodLevel? before, MeshRenderer[] parts, IEnumerable<Mesh> meshes) =>
+        new(from, [.. before?.renderers ?? [], .. parts], [.. before?.meshes ?? [], .. meshes]);
 
     private static Mesh Lighter(Mesh mesh) =>
         mesh == CharacterMaterials.Sphere ? SphereLow

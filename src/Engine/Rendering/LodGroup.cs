@@ -53,6 +53,9 @@ public sealed class LodGroup : Behaviour
         return last;
     }
 
+    /// <summary>Applies the level again at the next choice, after <see cref="levels"/> changed.</summary>
+    public void Refresh() => current = -1;
+
     /// <summary>Draws level <paramref name="level"/> (clamped to the levels there are).</summary>
     public void Show(int level)
     {

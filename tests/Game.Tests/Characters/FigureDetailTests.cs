@@ -44,6 +44,14 @@ public class FigureDetailTests(ITestOutputHelper output)
                 Assert.All(rig.Parts, p => Assert.Contains(l.renderers, r => r.Transform.IsChildOf(p.bone!.Transform)));
                 Assert.True(l.meshes.Sum(m => m.VertexCount) * (level == 1 ? 2 : 5) < fullVertices, $"{group.SceneObject.Name} level {level} is hardly lighter");
             }
+            if (rig is HumanoidRig soldier)
+            {
+                // The gun goes lighter with its soldier and still shows far off.
+                var gun = soldier.weaponMount!.GetComponentsInChildren<MeshRenderer>();
+                Assert.NotEmpty(gun);
+                Assert.All(gun, g => Assert.Contains(g, full.renderers));
+                Assert.InRange(gun.Count(g => group.levels[2].renderers.Contains(g)), 1, gun.Length - 1);
+            }
             // What the group shows is what the renderer draws.
             var shown = group.levels[group.CurrentLevel];
             foreach (var r in full.renderers)
