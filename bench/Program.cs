@@ -19,6 +19,7 @@ public static class Program
         ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows [episode ...] [--phases]", StressScenario.Run),
         ["scenes"] = ("every scene headless (start-up, menu, each map in every mode, range): bytes allocated per frame after warm-up [--quick] [names]", ScenesScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
+        ["loads"] = ("each scene loaded and reloaded headless: time, bytes allocated and collections per load, live memory and working set after [--reloads N] [names]", LoadsScenario.Run),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 

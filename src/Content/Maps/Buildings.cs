@@ -91,8 +91,21 @@ public static class Buildings
         return g;
     }
 
-    /// <summary>Window panes 5 cm proud of each face of a block, one floor every 3.2 m from 1.6 m up.</summary>
+    // The panes are a pure function of their arguments: a map loaded again takes the meshes it made before.
+    private static readonly Dictionary<(float Width, float Depth, float Height, float LitShare, int Seed), Mesh> facades = new();
+
+    /// <summary>Window panes 5 cm proud of each face of a block, one floor every 3.2 m from 1.6 m up; shared between loads.</summary>
     public static Mesh FacadeMesh(float width, float depth, float height, float litShare, int seed)
+    {
+        var key = (width, depth, height, litShare, seed);
+        lock (facades)
+        {
+            if (!facades.TryGetValue(key, out var mesh)) facades[key] = mesh = BuildFacade(width, depth, height, litShare, seed);
+            return mesh;
+        }
+    }
+
+    private static Mesh BuildFacade(float width, float depth, float height, float litShare, int seed)
     {
         var b = new MeshBuilder();
         var rng = new Random(seed);
