@@ -9,19 +9,24 @@ using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Raylib.UI;
 using FrontlineStrike.Engine.UI;
 using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
 
 namespace FrontlineStrike.Bench;
 
 /// <summary>
-/// Frame rate of 1,000 lit boxes (static level geometry, then the same boxes as moving
-/// objects) under 200 textured, tinted rectangles at 1280×720, and of a bare raylib loop drawing
-/// the same boxes one by one with the same shader. Options: --frames N (measured frames, 600).
+/// The engine's whole frame against a bare raylib loop replaying the same draw list, at
+/// 1280×720: 1,000 lit boxes as static level geometry and as moving objects, under 200 textured
+/// rectangles, then the static boxes under 200 UI toolkit elements. The engine records what it
+/// sends to the GPU in one frame (meshes, matrices, colours, surfaces; the UI's quads), and the
+/// bare loop sends exactly that every frame with nothing else: what the engine adds is its own
+/// work (the world's tick, culling, merging, UI layout and batching). Options: --frames N (600).
 /// </summary>
 public static class BoxesScenario
 {
     private const int BoxCount = 1000, RectCount = 200, Warmup = 60;
+    private static readonly Color Background = new(0.75f, 0.82f, 0.9f);
 
     public static int Run(string[] args)
     {
@@ -34,25 +39,27 @@ public static class BoxesScenario
         var rects = new RectLayer();
         host.Layers.Add(rects);
 
-        double staticFps = MeasureEngine(host, frames, isStatic: true, out int staticCalls);
-        double dynamicFps = MeasureEngine(host, frames, isStatic: false, out int dynamicCalls);
-        double bareFps = MeasureBare(host, rects, frames);
+        var (staticFps, staticBare, staticDraws) = Compare(host, frames, isStatic: true, withUI: false, rects.Draw);
+        var (movingFps, movingBare, movingDraws) = Compare(host, frames, isStatic: false, withUI: false, rects.Draw);
 
         // The same static scene under 200 real UI toolkit elements (panels and labels) instead of plain rectangles.
         host.Layers.Clear();
-        host.Layers.Add(new RaylibUILayer());
-        double uiFps = MeasureEngine(host, frames, isStatic: true, out _, withUI: true);
+        var ui = new RaylibUILayer();
+        host.Layers.Add(ui);
+        var stream = new UIStream();
+        var (uiFps, uiBare, uiDraws) = Compare(host, frames, isStatic: true, withUI: true, (_, h) => Replay(stream, h), ui, stream);
         double emptyFps = MeasureEmpty(frames);
 
-        Console.WriteLine($"boxes: {BoxCount} lit boxes + {RectCount} UI rectangles, 1280x720, {frames} frames");
-        Console.WriteLine($"  engine, static boxes   {staticFps,8:F1} fps  ({staticCalls} mesh draw calls)");
-        Console.WriteLine($"  engine, moving boxes   {dynamicFps,8:F1} fps  ({dynamicCalls} mesh draw calls)");
-        Console.WriteLine($"  bare raylib loop       {bareFps,8:F1} fps  ({BoxCount} mesh draw calls)");
-        Console.WriteLine($"  engine, static + {RectCount} UI toolkit elements {uiFps,8:F1} fps");
-        Console.WriteLine($"  empty frame (clear only) {emptyFps,6:F1} fps  (the ceiling of this display)");
-        Console.WriteLine($"  engine/bare: static {staticFps / bareFps:P0}, moving {dynamicFps / bareFps:P0}");
+        Console.WriteLine($"boxes: {BoxCount} lit boxes + {RectCount} UI rectangles, 1280x720, {frames} frames; bare = a raylib loop replaying the engine's own draw list");
+        Row("static boxes", staticFps, staticBare, staticDraws);
+        Row("moving boxes", movingFps, movingBare, movingDraws);
+        Row($"static + {RectCount} UI toolkit elements", uiFps, uiBare, uiDraws);
+        Console.WriteLine($"  empty frame (clear only) {emptyFps,8:F1} fps  (the ceiling of this display)");
         return 0;
     }
+
+    private static void Row(string name, double engine, double bare, int draws) =>
+        Console.WriteLine($"  {name,-36} engine {engine,7:F1} fps, bare {bare,7:F1} fps: engine/bare {engine / bare,5:P0}  ({draws} mesh draws)");
 
     private static IEnumerable<(Vector3 Position, Vector3 Scale, int Material)> Boxes()
     {
@@ -64,7 +71,7 @@ public static class BoxesScenario
         }
     }
 
-    private static Camera BuildScene(bool isStatic, bool withUI = false)
+    private static Camera BuildScene(bool isStatic, bool withUI)
     {
         World.CreateFresh();
         Rand.Seed(1);
@@ -85,7 +92,16 @@ public static class BoxesScenario
             var c = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
             c.Transform.Position = new Vector3(0, 14, -12);
             c.Transform.LookAt(new Vector3(0, 0, 30));
-            cam = c.AddComponent<Camera>(k => { k.farClipPlane = 200f; k.fogMode = FogMode.Linear; k.fogStart = 30; k.fogEnd = 120; });
+            cam = c.AddComponent<Camera>(k =>
+            {
+                k.farClipPlane = 200f;
+                k.fogMode = FogMode.Linear;
+                k.fogStart = 30;
+                k.fogEnd = 120;
+                // A plain clear: the bare loop clears the same way.
+                k.clearFlags = CameraClearFlags.SolidColor;
+                k.backgroundColor = Background;
+            });
             if (withUI) BuildUI();
         });
         Scenes.Load("Bench boxes");
@@ -106,54 +122,105 @@ public static class BoxesScenario
         }
     }
 
-    private static double MeasureEngine(WindowHost host, int frames, bool isStatic, out int drawCalls, bool withUI = false)
+    // The engine's frames and the bare loop's take turns in stretches, so a change in the
+    // machine's load falls on both alike; each figure is the median of its stretches.
+    private static (double Engine, double Bare, int Draws) Compare(WindowHost host, int frames, bool isStatic, bool withUI, Action<int, int> bareUI,
+        RaylibUILayer? ui = null, UIStream? stream = null)
     {
         BuildScene(isStatic, withUI);
         var loop = new FrameLoop(host);
         for (int i = 0; i < Warmup; i++) loop.Step();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) loop.Step();
-        double fps = frames / sw.Elapsed.TotalSeconds;
-        drawCalls = host.Renderer.DrawCalls;
-        return fps;
+        // The draw list of one engine frame (and the UI's quads).
+        var draws = new List<MeshDraw>();
+        host.Renderer.Recording = draws;
+        if (ui is not null) ui.Recording = stream;
+        loop.Step();
+        host.Renderer.Recording = null;
+        if (ui is not null) ui.Recording = null;
+        var bare = BareFrame(host, draws, bareUI);
+        for (int i = 0; i < Warmup; i++) bare();
+
+        const int rounds = 10;
+        int stretch = Math.Max(10, frames / rounds);
+        var engineMs = new List<double>();
+        var bareMs = new List<double>();
+        for (int r = 0; r < rounds; r++)
+        {
+            engineMs.Add(Time(stretch, () => loop.Step()));
+            bareMs.Add(Time(stretch, bare));
+        }
+        return (1000 / Median(engineMs), 1000 / Median(bareMs), draws.Count);
     }
 
-    private static unsafe double MeasureBare(WindowHost host, RectLayer rects, int frames)
+    private static double Time(int frames, Action frame)
     {
-        var cam = BuildScene(true);
-        var shader = host.Renderer.Shader;
-        var mesh = Rl.GenMeshCube(1, 1, 1);
-        var material = Rl.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-        var colours = new[] { new RlColor(204, 178, 153, 255), new RlColor(128, 153, 178, 255), new RlColor(153, 128, 102, 255), new RlColor(178, 191, 153, 255) };
-        var boxes = Boxes().Select(b => (Matrix: Matrix4x4.Transpose(Matrix4x4.CreateScale(b.Scale) * Matrix4x4.CreateTranslation(b.Position.X, b.Position.Y, -b.Position.Z)), b.Material)).ToArray();
-        var rlCam = new Raylib_cs.Camera3D(CoordinateMirror.ToRaylib(cam.Transform.Position), CoordinateMirror.ToRaylib(cam.Transform.Position + cam.Transform.Forward),
-            Vector3.UnitY, cam.fieldOfView, Raylib_cs.CameraProjection.Perspective);
+        long t0 = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++) frame();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds / frames;
+    }
 
-        void Frame()
+    private static double Median(List<double> v)
+    {
+        v.Sort();
+        return v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
+    }
+
+    // One frame of bare raylib: clear, the camera, the recorded draws through the same mesh pass, the UI.
+    private static Action BareFrame(WindowHost host, List<MeshDraw> draws, Action<int, int> drawUI)
+    {
+        var cam = Camera.main!;
+        var shader = host.Renderer.Shader;
+        var pass = new MeshPass();
+        var light = Light.Main!;
+        var rlCam = new Raylib_cs.Camera3D(CoordinateMirror.ToRaylib(cam.Transform.Position), CoordinateMirror.ToRaylib(cam.Transform.Position + cam.Transform.Forward),
+            CoordinateMirror.ToRaylib(cam.Transform.Up), cam.fieldOfView, Raylib_cs.CameraProjection.Perspective);
+        var clear = Colors.ToRaylib(Background);
+        var lightDir = CoordinateMirror.ToRaylib(light.Transform.Forward);
+        var eye = CoordinateMirror.ToRaylib(cam.Transform.Position);
+        return () =>
         {
             Rl.BeginDrawing();
-            Rl.ClearBackground(new RlColor(190, 210, 230, 255));
+            Rl.ClearBackground(clear);
             Rl.BeginMode3D(rlCam);
-            shader.SetFrame(Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.5f)), Color.White, RenderSettings.AmbientColor, rlCam.Position, FogMode.Linear,
-                new Color(0.75f, 0.8f, 0.85f), new Vector3(30, 120, 0));
-            shader.SetSurface(true, Color.Black);
-            foreach (var (m, k) in boxes)
-            {
-                material.Maps[0].Color = colours[k];
-                Rl.DrawMesh(mesh, material, m);
-            }
+            shader.SetFrame(lightDir, light.color * light.intensity, RenderSettings.AmbientColor, eye, cam.fogMode, cam.fogColor,
+                new Vector3(cam.fogStart, cam.fogEnd, cam.fogDensity), RenderSettings.GroundAmbient);
+            pass.Begin(shader);
+            foreach (var d in draws) pass.Draw(d);
+            pass.End();
             Rl.EndMode3D();
-            rects.Draw(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            drawUI(Rl.GetScreenWidth(), Rl.GetScreenHeight());
             Rl.EndDrawing();
-        }
+        };
+    }
 
-        for (int i = 0; i < Warmup; i++) Frame();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame();
-        double fps = frames / sw.Elapsed.TotalSeconds;
-        Rl.UnloadMesh(mesh);
-        return fps;
+    // The UI layer's quads as they went to the GPU, texture by texture, clip by clip.
+    private static void Replay(UIStream stream, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var run in stream.Runs)
+        {
+            bool clipped = run.Clip != UIRect.Infinite;
+            if (clipped) Rl.BeginScissorMode((int)run.Clip.X, (int)run.Clip.Y, (int)run.Clip.Width, (int)run.Clip.Height);
+            Rlgl.SetTexture(run.Texture);
+            Rlgl.Begin(7);
+            for (int i = run.Start; i < run.Start + run.Count; i++)
+            {
+                if ((i - run.Start) % 4 == 0) Rlgl.CheckRenderBatchLimit(4);
+                var v = stream.Corners[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            if (clipped) Rl.EndScissorMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        _ = height;
     }
 
     private static double MeasureEmpty(int frames)

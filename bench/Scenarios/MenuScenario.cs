@@ -12,7 +12,8 @@ namespace FrontlineStrike.Bench;
 
 /// <summary>
 /// The main menu with its idling soldier: managed bytes allocated per frame headless once the
-/// screen has settled, and frames per second in the window at 1280×720.
+/// screen has settled, frames per second in the window at 1280×720, and what each layer of the
+/// picture costs (the frame without it, interleaved with the full one).
 /// </summary>
 public static class MenuScenario
 {
@@ -64,6 +65,34 @@ public static class MenuScenario
         sw.Stop();
         double ms = sw.Elapsed.TotalMilliseconds / (Frames / 2);
         Console.WriteLine($"menu window 1280x720: {1000 / ms:F0} fps ({ms:F2} ms/frame, {host.Renderer.DrawCalls} mesh draws)");
+        Breakdown(loop);
         return 0;
+    }
+
+    // Where the frame goes: each layer of the picture left out in turn, interleaved with the full frame.
+    private static void Breakdown(FrameLoop loop)
+    {
+        var parts = new (string Name, SceneObject? Part)[]
+        {
+            ("the vignette (full-screen blended)", SceneObject.Find("Vignette")),
+            ("the menu's screens (panels, text)", SceneObject.Find("Menu Canvas")),
+            ("the soldier", SceneObject.Find("Menu Character")),
+        };
+        var backdrop = SceneObject.Find("Background Canvas")?.GetComponent<Game.Menu.CameraBackdrop>();
+        var camera = Engine.Rendering.Camera.main;
+        void Show(string? without)
+        {
+            foreach (var (name, part) in parts) part?.SetActive(name != without);
+            if (backdrop != null) backdrop.Enabled = without != "the backdrop picture";
+            if (camera != null && without == "the backdrop picture") camera.clearFlags = Engine.Rendering.CameraClearFlags.SolidColor;
+        }
+        var variants = new FrameVariants().Add("full frame", () => Show(null));
+        foreach (var (name, _) in parts) variants.Add(name, () => Show(name));
+        variants.Add("the backdrop picture", () => Show("the backdrop picture"));
+        var results = variants.Measure(loop);
+        Show(null);
+        double full = results[0].Ms;
+        Console.WriteLine($"menu window breakdown (interleaved): full frame {full:F2} ms; cost of");
+        foreach (var (name, ms) in results.Skip(1)) Console.WriteLine($"  {name,-36} {full - ms,6:F2} ms");
     }
 }

@@ -8,9 +8,12 @@ namespace FrontlineStrike.Bench;
 
 /// <summary>
 /// Start-up as a player sees it, each run in a fresh process: the game's own runner in the
-/// window, from process start to the first frame of the start-up screen and of the main menu,
+/// window, from process start to the first frame of the start-up screen, to the moment its
+/// loading bar is full, and to the first frame of the main menu (from then on it takes clicks),
 /// with a new profile (registration) and an existing one (straight on); then peak working set
-/// over the menu and a campaign level.
+/// over the menu and a campaign level. The first frames come from the run report (--report), the
+/// bar from the bench's own watch. Targets: the first frame within 600 ms, the menu within 100 ms
+/// of the full bar.
 /// </summary>
 public static class StartupScenario
 {
@@ -53,13 +56,22 @@ public static class StartupScenario
         string dir = args[0], leg = args[1];
         var started = Process.GetCurrentProcess().StartTime;
         double Since() => (DateTime.Now - started).TotalMilliseconds;
-        double firstFrame = -1, menuFrame = -1;
+        double firstFrame = -1, menuFrame = -1, barFull = -1;
+        Game.Menu.SliderRunTo1? bar = null;
+        Action? barCallback = null;
         int menuTicks = 0, gameplayTicks = 0;
         string? firstScene = null;
         AppRunner.LoopStarting += loop => loop.Ticked += () =>
         {
             // Ticked comes before the frame is drawn: the second tick means the first frame is on screen.
             if (firstFrame < 0 && loop.FramesRun == 1) { firstFrame = Since(); firstScene = Scenes.ActiveName; }
+            // The bar's callback loads the menu: wrapped, it tells when the bar was full.
+            if (Scenes.ActiveName == SceneNames.Startup && barFull < 0)
+            {
+                bar ??= Component.FindObjectOfType<Game.Menu.UserRegistration>()?.sldrLoading;
+                if (bar?.callBack is { } cb && !ReferenceEquals(cb, barCallback))
+                    bar.callBack = barCallback = () => { barFull = Since(); cb(); };
+            }
             if (Scenes.ActiveName == SceneNames.MainMenu && ++menuTicks == 2)
             {
                 menuFrame = Since();
@@ -70,12 +82,29 @@ public static class StartupScenario
             // A new profile waits at registration: fill it in the way a player would.
             if (firstScene == SceneNames.Startup && loop.FramesRun == 5 && menuFrame < 0) Register();
         };
-        int code = AppRunner.Run(new AppOptions { ProfileDir = dir, Frames = 20000, Seed = 7 });
+        var reportFile = Path.Combine(dir, $"report-{Environment.ProcessId}.json");
+        int code = AppRunner.Run(new AppOptions { ProfileDir = dir, Frames = 20000, Seed = 7, ReportPath = reportFile });
         var me = Process.GetCurrentProcess();
         me.Refresh();
-        Console.WriteLine($"startup: first frame ({firstScene}) {firstFrame:F0} ms, first main-menu frame {menuFrame:F0} ms; " +
+        // When each screen first showed comes from the run report; the bar is this bench's own watch.
+        var shown = FirstFrames(reportFile);
+        File.Delete(reportFile);
+        if (shown.TryGetValue(firstScene ?? "", out double first)) firstFrame = first;
+        if (shown.TryGetValue(SceneNames.MainMenu, out double menu)) menuFrame = menu;
+        Console.WriteLine($"startup: first frame ({firstScene}) {firstFrame:F0} ms, bar full {barFull:F0} ms, first main-menu frame {menuFrame:F0} ms " +
+                          $"({menuFrame - barFull:F0} ms after the bar); " +
                           $"peak working set {me.PeakWorkingSet64 / (1024.0 * 1024):F0} MB, managed heap {GC.GetTotalMemory(false) / (1024.0 * 1024):F0} MB");
         return code;
+    }
+
+    private static Dictionary<string, double> FirstFrames(string reportFile)
+    {
+        var shown = new Dictionary<string, double>();
+        if (!File.Exists(reportFile)) return shown;
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(reportFile));
+        if (json.RootElement.GetProperty("sceneFirstFramesMs") is { ValueKind: System.Text.Json.JsonValueKind.Array } list)
+            foreach (var e in list.EnumerateArray()) shown.TryAdd(e.GetProperty("scene").GetString() ?? "", e.GetProperty("ms").GetDouble());
+        return shown;
     }
 
     private static void Register()

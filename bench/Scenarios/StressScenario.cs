@@ -8,7 +8,8 @@ namespace FrontlineStrike.Bench;
 /// <summary>
 /// Thirty soldiers fighting, half against half, on each episode's map in a campaign level
 /// (<see cref="StressFight"/>): the frame's game logic headless in an early window (the first
-/// 15 s, closing in) and a steady one (the next 15 s). Options: <c>[episode ...] [--phases]</c>.
+/// 15 s, closing in) and a steady one (the next 15 s); then frames per second in the window
+/// (<see cref="StressWindow"/>). Options: <c>[episode ...] [--phases] [--headless-only] [--window-only]</c>.
 /// </summary>
 public static class StressScenario
 {
@@ -19,10 +20,11 @@ public static class StressScenario
         bool phases = args.Contains("--phases");
         var episodes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(int.Parse).ToArray();
         if (episodes.Length == 0) episodes = [0, 1, 2];
+        if (args.Contains("--window-only")) return StressWindow.Run(episodes);
         // A fight first that nobody measures: the hot code gets to its optimised tier.
         Headless(episodes[0], WindowFrames, false, quiet: true);
         foreach (int episode in episodes) Headless(episode, WindowFrames, phases, quiet: false);
-        return 0;
+        return args.Contains("--headless-only") ? 0 : StressWindow.Run(episodes);
     }
 
     private static void Headless(int episode, int frames, bool phases, bool quiet)

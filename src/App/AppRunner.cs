@@ -1,6 +1,7 @@
 using FrontlineStrike.Content;
 using FrontlineStrike.Content.Art;
 using FrontlineStrike.Content.Gameplay;
+using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Host;
 using FrontlineStrike.Engine.Raylib;
@@ -25,6 +26,13 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        // In the window, pictures, fonts and sounds are made on worker threads while it opens and the
+        // first screens show (a run that is refused below just leaves them unfinished).
+        if (!options.Headless)
+        {
+            StartupWarmup.Begin();
+            UIFonts.Preload();
+        }
         Application.Configure(ProductIdentity.Game);
         Application.Version = AppVersion.Current;
         ContentScenes.RegisterAll();
@@ -124,6 +132,8 @@ public static class AppRunner
         public bool Window { get; set; }
         public int Exit { get; set; } = ExitCodes.Failed;
         public string EndedBy { get; set; } = "start failed";
+        /// <summary>Each scene shown, with when its first frame was on screen (ms since the process started).</summary>
+        public List<(string Scene, double Ms)> SceneFirstFrames { get; } = new();
     }
 
     /// <summary>Why the run must not write where it was asked to, or null when it may.</summary>
@@ -146,6 +156,19 @@ public static class AppRunner
         var loop = new FrameLoop(backend) { Stats = run.Stats };
         bool stopAtReplayEnd = run.Options.Headless && run.Options.Frames is null && run.Replay is not null;
         loop.StopWhen = () => run.Signals.Received is not null || (stopAtReplayEnd && run.Replay!.Finished);
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        string? shown = null, drawing = null;
+        loop.Ticked += () =>
+        {
+            if (loop.FramesRun == 1) StartupWarmup.AfterFirstFrame();
+            // The tick before a frame's drawing names the scene it shows; by the next, it is on screen.
+            if (drawing is not null)
+            {
+                run.SceneFirstFrames.Add((drawing, (DateTime.Now - started).TotalMilliseconds));
+                drawing = null;
+            }
+            if (Scenes.ActiveName != shown) drawing = shown = Scenes.ActiveName;
+        };
         LoopStarting?.Invoke(loop);
         StartScene(run.Options, run.Scene);
         int frames = loop.Run(run.Options.Frames);
@@ -162,7 +185,7 @@ public static class AppRunner
         if (run.Options.ReportPath is not { } path) return;
         var facts = new RunReport.RunFacts(run.Scene, run.Window, run.EndedBy, run.Exit);
         var missions = World.Current.FindSystem<MissionJournal>()?.Missions ?? [];
-        if (!RunReport.Write(path, RunReport.Build(facts, run.Stats, missions)) && run.Exit == ExitCodes.Ok) run.Exit = ExitCodes.Failed;
+        if (!RunReport.Write(path, RunReport.Build(facts, run.Stats, missions, run.SceneFirstFrames)) && run.Exit == ExitCodes.Ok) run.Exit = ExitCodes.Failed;
     }
 
     private static HeadlessBackend Headless(AppOptions options, InputReplaySource? replay)
@@ -180,7 +203,6 @@ public static class AppRunner
             FixedStep = fixedStep,
             Sound = true,
             Title = $"{Application.ProductName} {Application.Version}",
-            Icon = GameIcon.Picture(GameIcon.WindowSize),
             VSync = display.VSync,
             TargetFps = display.FrameRateCap,
             Antialiasing = display.Antialiasing,
@@ -189,6 +211,8 @@ public static class AppRunner
         if (DisplayOptions.StoredWindow() is { } stored)
             settings = settings with { Width = stored.Width, Height = stored.Height, Position = stored.Position };
         if (options.Size is { } size) settings = settings with { Width = size.Width, Height = size.Height, Position = null };
+        // Painted while the window opens, and set as soon as it is open.
+        var icon = Task.Run(() => GameIcon.Picture(GameIcon.WindowSize));
         var pictures = PictureFolder.Choose(profileFile is null ? null : Path.GetDirectoryName(profileFile), Environment.GetEnvironmentVariable);
         var window = new WindowHost(settings)
         {
@@ -197,11 +221,13 @@ public static class AppRunner
             PicturesAt = options.ScreenshotsAt,
             KeyPicture = () => pictures is null ? null : PictureFolder.NextPicture(pictures, DateTime.Now),
         };
+        StartupWarmup.CompileAhead(typeof(WindowHost).Assembly, typeof(AppRunner).Assembly);
         if (!window.Open())
         {
             window.Dispose();
             return null;
         }
+        window.SetIcon(icon.Result);
         window.Layers.Add(new RaylibUILayer());
         return window;
     }

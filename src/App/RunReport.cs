@@ -9,16 +9,17 @@ namespace FrontlineStrike.App;
 
 /// <summary>
 /// The JSON summary <c>--report FILE</c> writes when the program ends: frames, frame and logic
-/// times, allocation after the warm-up, peak memory, errors and warnings logged, and every
-/// mission or match of the run. Times are in milliseconds; frame times only for window runs,
-/// where they mean what the player saw.
+/// times, allocation after the warm-up, peak memory, errors and warnings logged, every mission or
+/// match of the run, and when each scene first showed (from the process start: the first frame,
+/// the menu after the loading bar). Times are in milliseconds; frame times and first frames only
+/// for window runs, where they mean what the player saw.
 /// </summary>
 public static class RunReport
 {
     /// <summary>What the runner knows of how the run went, beside the stats and the journal.</summary>
     public sealed record RunFacts(string Scene, bool Window, string EndedBy, int ExitCode);
 
-    public static byte[] Build(RunFacts facts, FrameStats stats, IReadOnlyList<MissionRecord> missions)
+    public static byte[] Build(RunFacts facts, FrameStats stats, IReadOnlyList<MissionRecord> missions, IReadOnlyList<(string Scene, double Ms)>? firstFrames = null)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -51,6 +52,19 @@ public static class RunReport
             w.WriteNumber("peakWorkingSetBytes", FrameStats.PeakWorkingSet());
             w.WriteNumber("errors", stats.Errors);
             w.WriteNumber("warnings", stats.Warnings);
+            if (facts.Window && firstFrames is { Count: > 0 })
+            {
+                w.WriteStartArray("sceneFirstFramesMs");
+                foreach (var (scene, ms) in firstFrames)
+                {
+                    w.WriteStartObject();
+                    w.WriteString("scene", scene);
+                    w.WriteNumber("ms", Math.Round(ms, 1));
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+            }
+            else w.WriteNull("sceneFirstFramesMs");
             w.WriteStartArray("missions");
             foreach (var m in missions) WriteMission(w, m);
             w.WriteEndArray();

@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Combatants;
 using FrontlineStrike.Content.Gameplay;
 using FrontlineStrike.Content.Menu;
 using FrontlineStrike.Content.Range;
@@ -15,5 +16,6 @@ public static class ContentScenes
         RangeScene.Register();
         WeaponLineupScene.Register();
         HeldWeaponPreview.Register();
+        SoldierLineupScene.Register();
     }
 }

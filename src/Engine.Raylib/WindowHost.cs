@@ -276,6 +276,11 @@ public sealed class WindowHost : IFrameBackend, IDisposable
         }
         renderer?.Dispose();
         renderer = null;
+        // The window owns its layers, and every upload dies with its GL context.
+        foreach (var layer in Layers)
+            if (layer is IDisposable d) d.Dispose();
+        Layers.Clear();
+        TextureCache.ReleaseAll();
         if (Input.Source == windowInput || Input.Source == InputOverride) Input.Source = null;
         windowInput.Dispose();
         Application.HasWindow = false;

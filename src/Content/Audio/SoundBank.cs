@@ -19,8 +19,11 @@ public sealed class SoundBank
 
     private static readonly Lazy<SoundBank> shared = new(() => new SoundBank(), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The bank the whole game plays from.</summary>
+    /// <summary>The bank the whole game plays from (built here and now if nobody has yet).</summary>
     public static SoundBank Shared => shared.Value;
+
+    /// <summary>Whether <see cref="Shared"/> is built, so reading it would not wait.</summary>
+    public static bool IsBuilt => shared.IsValueCreated;
 
     /// <summary>How long building the bank took, in milliseconds.</summary>
     public double BuildMilliseconds { get; }
@@ -55,6 +58,11 @@ public sealed class SoundBank
     public AudioClip WindAmbience { get; }
     /// <summary>Seamless 32 s loop.</summary>
     public AudioClip MenuMusic { get; }
+    /// <summary>The HUD's hit marks: a shot landed, on a head, a kill; and the low-health heartbeat.</summary>
+    public AudioClip HitMarker { get; }
+    public AudioClip HeadShotMarker { get; }
+    public AudioClip KillMarker { get; }
+    public AudioClip Heartbeat { get; }
 
     /// <summary>Every clip of the bank, for preloading and checks.</summary>
     public IReadOnlyList<AudioClip> All { get; }
@@ -95,6 +103,7 @@ public sealed class SoundBank
         var alerts = Many(AlertVariants, VoiceSounds.Alert);
         var down = Many(EnemyDownVariants, VoiceSounds.EnemyDown);
         int dog = Add(VoiceSounds.DogBark);
+        int hitTick = Add(HudSounds.HitTick), hitHead = Add(HudSounds.HeadShot), hitKill = Add(HudSounds.Kill), heart = Add(HudSounds.Heartbeat);
 
         var clips = new AudioClip[makers.Count];
         Parallel.For(0, makers.Count, i => clips[i] = makers[i]());
@@ -108,6 +117,7 @@ public sealed class SoundBank
         LevelUp = clips[levelUp]; CountdownBeep = clips[beep]; Victory = clips[victory]; Defeat = clips[defeat];
         PainCries = Pick(pain); DeathCries = Pick(death); Taunts = Pick(taunts); Alerts = Pick(alerts); EnemyDown = Pick(down);
         DogBark = clips[dog];
+        HitMarker = clips[hitTick]; HeadShotMarker = clips[hitHead]; KillMarker = clips[hitKill]; Heartbeat = clips[heart];
         All = clips;
         BuildMilliseconds = watch.Elapsed.TotalMilliseconds;
     }

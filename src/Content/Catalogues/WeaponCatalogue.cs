@@ -1,11 +1,14 @@
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Content.Catalogues;
 
 /// <summary>
 /// The weapon catalogue: every weapon key once, in <c>weaponIndex</c> order. Positions are
 /// stored in profiles (the equipped weapon), so rows are only ever appended. The two starter
-/// weapons carry the names new profiles own; position 5 is the M-134 the campaign awards.
+/// weapons carry the names new profiles own; position 5 is the M-134 the campaign awards. The
+/// Barrett is free: the sniper missions lend it until a sniper rifle is owned, and a bought
+/// rifle must not take it away.
 /// </summary>
 public static class WeaponCatalogue
 {
@@ -13,53 +16,55 @@ public static class WeaponCatalogue
     public const int StarterRifle = 1;
     public const int Gatling = 5;
 
-    private const PurchaseType Cash = PurchaseType.Cash, Gold = PurchaseType.Gold;
-
+    // Prices follow the campaign's pay-outs (a won level pays about 200 at level 1 and 800 at
+    // level 20; a new profile starts with 1500): the first step up is within reach after two or
+    // three won missions, the best of each class after most of the campaign. Within a class a
+    // dearer weapon does more in a fight (see WeaponTable).
     public static readonly IReadOnlyList<WeaponEntry> Entries =
     [
-        new(GameWeapons.pistol_M1911, "Pistol", 0, Cash, false, 0.30f, 0.25f, 0.30f, 0.70f, WeaponShape.Pistol,
+        new(GameWeapons.pistol_M1911, "Pistol", 0, false, WeaponShape.Pistol,
             "A dependable sidearm.\nSeven heavy rounds and a quick draw."),
-        new(GameWeapons.assault_MP5, "MP-5", 0, Cash, false, 0.35f, 0.50f, 0.40f, 0.65f, WeaponShape.Smg,
+        new(GameWeapons.assault_MP5, "MP-5", 0, false, WeaponShape.Smg,
             "Compact and easy to control.\nGood at close quarters."),
-        new(GameWeapons.assault_AK47, "", 2500, Cash, true, 0.60f, 0.50f, 0.60f, 0.50f, WeaponShape.Rifle,
+        new(GameWeapons.assault_AK47, "", 9000, true, WeaponShape.Rifle,
             "Hard-hitting rifle that keeps firing\nin any weather."),
-        new(GameWeapons.assault_M4, "", 3500, Cash, true, 0.55f, 0.50f, 0.65f, 0.70f, WeaponShape.Carbine,
+        new(GameWeapons.assault_M4, "", 14000, true, WeaponShape.Carbine,
             "Light carbine with a steady recoil\nand a red-dot sight."),
-        new(GameWeapons.sniper_Barrett_M82, "", 6000, Cash, true, 0.95f, 0.20f, 1.00f, 0.85f, WeaponShape.Sniper,
-            "Heavy semi-automatic rifle.\nStops anything at long range.", Scope: true),
-        new(GameWeapons.heavy_M134_GAU_17, "", 400, Gold, true, 0.70f, 1.00f, 0.55f, 0.40f, WeaponShape.Gatling,
-            "Six spinning barrels and a belt that\nnever seems to end."),
-        new(GameWeapons.assault_Carbine, "", 1500, Cash, true, 0.45f, 0.40f, 0.55f, 0.60f, WeaponShape.Carbine,
+        new(GameWeapons.sniper_Barrett_M82, "", 0, false, WeaponShape.Sniper,
+            "Heavy semi-automatic rifle.\nEvery sniper starts with one."),
+        new(GameWeapons.heavy_M134_GAU_17, "", 6000, true, WeaponShape.Gatling,
+            "Six spinning barrels and a belt that\nnever seems to end. Awarded for ten\nassault levels."),
+        new(GameWeapons.assault_Carbine, "", 1800, true, WeaponShape.Carbine,
             "Short and handy. A solid first\nstep up from the starter guns."),
-        new(GameWeapons.assault_CQ16, "", 2800, Cash, true, 0.50f, 0.50f, 0.55f, 0.65f, WeaponShape.Carbine,
-            "Close-quarters rifle with a fast\nfire rate."),
-        new(GameWeapons.assault_M64, "", 3000, Cash, true, 0.58f, 0.45f, 0.60f, 0.55f, WeaponShape.Rifle,
-            "Battle rifle with a long barrel\nand a punchy round."),
-        new(GameWeapons.assault_Magpul_PDR, "", 3200, Cash, true, 0.45f, 0.60f, 0.45f, 0.70f, WeaponShape.Bullpup,
-            "Bullpup defence weapon: short,\nlight and accurate."),
-        new(GameWeapons.assault_QK_Rifle, "", 4000, Cash, true, 0.62f, 0.50f, 0.70f, 0.60f, WeaponShape.Rifle,
-            "Modern rifle with a folding stock\nand a bigger magazine."),
-        new(GameWeapons.assault_SC_Rifle, "", 4500, Cash, true, 0.65f, 0.55f, 0.70f, 0.70f, WeaponShape.Bullpup,
-            "Accurate bullpup for soldiers who\nlike to stay mobile."),
-        new(GameWeapons.assault_Armsel_Striker, "", 3800, Cash, true, 0.85f, 0.60f, 0.20f, 0.35f, WeaponShape.Shotgun,
+        new(GameWeapons.assault_CQ16, "", 3000, true, WeaponShape.Carbine,
+            "Close-quarters rifle that fires\nthree-round bursts."),
+        new(GameWeapons.assault_M64, "", 4500, true, WeaponShape.Rifle,
+            "Battle rifle with a long barrel\nand a punchy burst."),
+        new(GameWeapons.assault_Magpul_PDR, "", 3500, true, WeaponShape.Bullpup,
+            "Bullpup defence weapon: short,\nlight and quick to fire."),
+        new(GameWeapons.assault_QK_Rifle, "", 7000, true, WeaponShape.Rifle,
+            "Marksman rifle: single heavy shots\nthat land where you aim."),
+        new(GameWeapons.assault_SC_Rifle, "", 18000, true, WeaponShape.Bullpup,
+            "The best rifle money can buy:\nfast, accurate and hard-hitting."),
+        new(GameWeapons.assault_Armsel_Striker, "", 11000, true, WeaponShape.Shotgun,
             "Drum-fed shotgun. Clears a room\nin seconds."),
-        new(GameWeapons.assault_Benelli_Nova, "", 2200, Cash, true, 0.80f, 0.30f, 0.25f, 0.40f, WeaponShape.Shotgun,
+        new(GameWeapons.assault_Benelli_Nova, "", 2600, true, WeaponShape.Shotgun,
             "Pump-action shotgun with a heavy\nkick at close range."),
-        new(GameWeapons.assault_Browning_Citori, "", 2600, Cash, true, 0.90f, 0.10f, 0.25f, 0.45f, WeaponShape.DoubleBarrel,
+        new(GameWeapons.assault_Browning_Citori, "", 5500, true, WeaponShape.DoubleBarrel,
             "Over-and-under double barrel.\nTwo shots, both devastating."),
-        new(GameWeapons.assault_Slugger, "", 3000, Cash, true, 0.88f, 0.30f, 0.35f, 0.50f, WeaponShape.Shotgun,
+        new(GameWeapons.assault_Slugger, "", 4000, true, WeaponShape.Shotgun,
             "Fires solid slugs that reach\nfurther than buckshot."),
-        new(GameWeapons.assault_Agram_2000, "", 1800, Cash, true, 0.38f, 0.55f, 0.35f, 0.60f, WeaponShape.Smg,
+        new(GameWeapons.assault_Agram_2000, "", 2000, true, WeaponShape.Smg,
             "Light machine pistol with a\nvery high rate of fire."),
-        new(GameWeapons.assault_Armaguerra_OG_43, "", 2000, Cash, true, 0.42f, 0.50f, 0.40f, 0.55f, WeaponShape.Smg,
-            "Old-school submachine gun,\nsimple and reliable."),
-        new(GameWeapons.sniper_Blaser_R93, "", 4500, Cash, true, 0.85f, 0.25f, 0.90f, 0.90f, WeaponShape.Sniper,
-            "Straight-pull bolt rifle with a\nvery fast follow-up shot.", Scope: true),
-        new(GameWeapons.sniper_MacMillan_TAC50, "", 250, Gold, true, 1.00f, 0.20f, 1.00f, 0.95f, WeaponShape.Sniper,
-            "Long-range precision rifle for\nshots across the map.", Scope: true),
-        new(GameWeapons.heavy_IMI_Negev, "", 5500, Cash, true, 0.65f, 0.90f, 0.60f, 0.45f, WeaponShape.MachineGun,
-            "Belt-fed light machine gun that\nkeeps heads down."),
-        new(GameWeapons.misc_Grenades, "", 0, Cash, false, 0.90f, 0.10f, 0.30f, 0.30f, WeaponShape.Grenade,
+        new(GameWeapons.assault_Armaguerra_OG_43, "", 2300, true, WeaponShape.Smg,
+            "Old-school submachine gun with\na forty-round magazine."),
+        new(GameWeapons.sniper_Blaser_R93, "", 7500, true, WeaponShape.Sniper,
+            "Straight-pull bolt rifle. Hits\nharder than the Barrett."),
+        new(GameWeapons.sniper_MacMillan_TAC50, "", 22000, true, WeaponShape.Sniper,
+            "Long-range precision rifle: one\nshot, one kill, across the map."),
+        new(GameWeapons.heavy_IMI_Negev, "", 16000, true, WeaponShape.MachineGun,
+            "Belt-fed machine gun that spins up\nfast and outguns the M-134."),
+        new(GameWeapons.misc_Grenades, "", 0, false, WeaponShape.Grenade,
             "Fragmentation grenades.\nThrow, duck, repeat."),
     ];
 
@@ -70,6 +75,7 @@ public static class WeaponCatalogue
         for (int i = 0; i < weapons.Length; i++)
         {
             var e = Entries[i];
+            var (damage, clip, range, accuracy) = WeaponBars.Of(WeaponTable.For(e.Key));
             var w = new Weapon
             {
                 type = ClassOf(e.Key),
@@ -77,10 +83,10 @@ public static class WeaponCatalogue
                 weaponIndex = i,
                 isWeaponPurchaseable = e.ForSale,
                 purchasingAttributes = new WeaponPurchaseable { purchaseType = e.Currency, weaponPrice = e.Price },
-                weaponDamage = e.Damage,
-                weaponClipSize = e.ClipSize,
-                weaponRange = e.Range,
-                weaponAccuracy = e.Accuracy,
+                weaponDamage = damage,
+                weaponClipSize = clip,
+                weaponRange = range,
+                weaponAccuracy = accuracy,
                 weaponDis = e.Description,
                 spr_Weapon = WeaponPictures.Picture(e),
                 sil_Weapon = WeaponPictures.Silhouette(e),

@@ -81,7 +81,7 @@ public static class WeaponPictures
                 p.FillRoundedRect(150, 51, 64, 10, 4, dark);
                 p.FillRect(214, 52, 26, 6, body);
                 Grip(p, 88, 62, dark);
-                if (e.ClipSize > 0.5f) p.FillCircle(new(124, 76), 16, dark);
+                if (FrontlineStrike.Game.FpsKit.WeaponTable.For(e.Key).bulletsPerClip >= 10) p.FillCircle(new(124, 76), 16, dark);
                 break;
             case WeaponShape.DoubleBarrel:
                 p.FillPolygon([new(8, 50), new(96, 44), new(96, 62), new(40, 64), new(14, 80), new(8, 80)], dark);

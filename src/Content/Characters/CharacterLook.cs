@@ -26,8 +26,25 @@ public sealed class CharacterLook
     public Color gloves = new(0.14f, 0.13f, 0.12f);
     /// <summary>A coloured band on the upper left arm (team colour), or clear for none.</summary>
     public Color armband = Color.Clear;
+    /// <summary>
+    /// Bands that mark the wearer from afar, or clear for none: round both upper arms, the
+    /// headgear and the chest, glowing by <see cref="bandGlow"/> so they read in any light.
+    /// </summary>
+    public Color band = Color.Clear;
+    /// <summary>0 lit like cloth .. 1 the band's full colour whatever the light.</summary>
+    public float bandGlow;
+    /// <summary>Light of its own on the uniform and kit (0 none): a figure that would sink into a dark scene.</summary>
+    public float glow;
     public float scale = 1f;
     public float bulk = 1f;
 
     public CharacterLook Clone() => (CharacterLook)MemberwiseClone();
+
+    /// <summary>The colour the uniform reads as from afar (a print's blotches cover about half of it).</summary>
+    public Color MeanUniform() => camo == CamoPattern.Plain
+        ? uniform
+        : new Color(
+            uniform.R * 0.5f + uniformDark.R * 0.33f + uniformLight.R * 0.17f,
+            uniform.G * 0.5f + uniformDark.G * 0.33f + uniformLight.G * 0.17f,
+            uniform.B * 0.5f + uniformDark.B * 0.33f + uniformLight.B * 0.17f);
 }

@@ -8,7 +8,7 @@ namespace FrontlineStrike.Content.Characters;
 /// </summary>
 internal static class CharacterMaterials
 {
-    private static readonly Dictionary<(Color, Texture?), Material> materials = new();
+    private static readonly Dictionary<(Color, Texture?, Color), Material> materials = new();
     private static readonly Dictionary<(CamoPattern, Color, Color, Color), Texture> prints = new();
 
     public static readonly Mesh Cube = MeshFactory.Cube();
@@ -17,18 +17,36 @@ internal static class CharacterMaterials
     public static readonly Mesh Capsule = MeshFactory.Capsule(0.5f, 2f, 12, 4);
     public static readonly Mesh Cylinder = MeshFactory.Cylinder(0.5f, 1f, 14);
 
-    public static Material Solid(Color color) => Get(color, null);
+    public static Material Solid(Color color) => Get(color, null, Color.Black);
+
+    /// <summary>A colour that also shines by <paramref name="glow"/> of itself (0 plain cloth).</summary>
+    public static Material Glowing(Color color, float glow) => Get(color, null, Shine(color, glow));
+
+    /// <summary>Kit of a look: plain cloth, or shining by the look's <see cref="CharacterLook.glow"/>.</summary>
+    public static Material Kit(Color color, CharacterLook look) => Glowing(color, look.glow);
 
     /// <summary>The uniform material: plain colour, or the camouflage print of the look.</summary>
     public static Material Uniform(CharacterLook look) =>
-        look.camo == CamoPattern.Plain ? Solid(look.uniform) : Get(Color.White, Print(look.camo, look.uniform, look.uniformDark, look.uniformLight));
+        look.camo == CamoPattern.Plain
+            ? Kit(look.uniform, look)
+            : Get(Color.White, Print(look.camo, look.uniform, look.uniformDark, look.uniformLight), Shine(look.MeanUniform(), look.glow));
 
-    private static Material Get(Color color, Texture? texture)
+    private static Color Shine(Color color, float glow)
+    {
+        float k = Math.Clamp(glow, 0f, 1f);
+        return k <= 0f ? Color.Black : new Color(color.R * k, color.G * k, color.B * k);
+    }
+
+    private static Material Get(Color color, Texture? texture, Color emissive)
     {
         lock (materials)
         {
-            if (!materials.TryGetValue((color, texture), out var m))
-                materials[(color, texture)] = m = new Material(color) { texture = texture, name = texture is null ? $"Character {color}" : texture.Name };
+            if (!materials.TryGetValue((color, texture, emissive), out var m))
+                materials[(color, texture, emissive)] = m = new Material(color)
+                {
+                    texture = texture, emissive = emissive,
+                    name = texture is null ? $"Character {color}" : texture.Name,
+                };
             return m;
         }
     }

@@ -12,15 +12,18 @@ public static class DogBuilder
     public static QuadrupedRig Build(SceneObject root, DogLook look)
     {
         var rig = QuadrupedRig.Build(root, look.scale);
-        var coat = CharacterMaterials.Solid(look.coat);
-        var saddle = CharacterMaterials.Solid(look.saddle);
+        var coat = CharacterMaterials.Glowing(look.coat, look.glow);
+        var saddle = CharacterMaterials.Glowing(look.saddle, look.glow);
         var nose = CharacterMaterials.Solid(new Color(0.05f, 0.04f, 0.04f));
         var size = QuadrupedBones.BodySize;
         PartMeshes.Add(rig.body!, "BodyMesh", CharacterMaterials.Capsule, coat, Vector3.Zero, new(size.X, size.Z * 0.5f, size.Y), new(90f, 0f, 0f));
         PartMeshes.Ball(rig.body!, "Chest", coat, new(0f, -0.02f, 0.2f), new(0.27f, 0.3f, 0.3f));
         PartMeshes.Add(rig.body!, "Saddle", CharacterMaterials.Capsule, saddle, new(0f, 0.06f, -0.04f), new(size.X * 0.9f, size.Z * 0.36f, size.Y * 0.75f), new(90f, 0f, 0f));
         PartMeshes.Limb(rig.neck!, "NeckMesh", coat, new(0f, 0.07f, 0.03f), 0.15f, 0.26f);
-        PartMeshes.Rod(rig.neck!, "Collar", CharacterMaterials.Solid(look.collar), new(0f, 0.06f, 0.03f), 0.165f, 0.035f, new(-15f, 0f, 0f));
+        var collar = CharacterMaterials.Glowing(look.collar, look.collarGlow);
+        PartMeshes.Rod(rig.neck!, "Collar", collar, new(0f, 0.06f, 0.03f), 0.165f, 0.05f, new(-15f, 0f, 0f));
+        if (look.harness)
+            PartMeshes.Add(rig.body!, "Harness", CharacterMaterials.Cylinder, collar, new(0f, 0f, 0.12f), new(size.X * 1.06f, 0.09f, size.Y * 1.06f), new(90f, 0f, 0f));
 
         var head = rig.head!;
         PartMeshes.Box(head, "Skull", coat, new(0f, 0.02f, 0.04f), new(0.16f, 0.15f, 0.17f));

@@ -26,7 +26,7 @@ public static class SoldierBuilder
         var uniform = CharacterMaterials.Uniform(look);
         var skin = CharacterMaterials.Solid(look.skin);
         var dark = CharacterMaterials.Solid(look.uniformDark);
-        var boots = CharacterMaterials.Solid(look.boots);
+        var boots = CharacterMaterials.Kit(look.boots, look);
         var gloves = CharacterMaterials.Solid(look.gloves);
         var belt = CharacterMaterials.Solid(new Color(0.16f, 0.14f, 0.11f));
 
@@ -48,14 +48,14 @@ public static class SoldierBuilder
         PartMeshes.Rod(spine, "Neck", skin, new(0f, 0.53f, 0.0f), 0.11f, 0.12f);
         if (look.vest)
         {
-            var vest = CharacterMaterials.Solid(look.vestColor);
+            var vest = CharacterMaterials.Kit(look.vestColor, look);
             PartMeshes.Box(spine, "Vest", vest, new(0f, 0.3f, 0f), new(0.43f * w, 0.36f, 0.3f * w));
             for (int i = -1; i <= 1; i++)
                 PartMeshes.Box(spine, "Pouch", vest, new(i * 0.11f * w, 0.2f, 0.16f * w), new(0.085f, 0.1f, 0.05f));
             PartMeshes.Box(spine, "Collar", vest, new(0f, 0.49f, -0.02f), new(0.3f * w, 0.06f, 0.24f * w));
         }
         if (look.backpack)
-            PartMeshes.Box(spine, "Backpack", CharacterMaterials.Solid(look.backpackColor), new(0f, 0.3f, -0.2f * w), new(0.32f * w, 0.4f, 0.16f));
+            PartMeshes.Box(spine, "Backpack", CharacterMaterials.Kit(look.backpackColor, look), new(0f, 0.3f, -0.2f * w), new(0.32f * w, 0.4f, 0.16f));
 
         BuildHead(rig.head!, look, skin);
 
@@ -69,13 +69,41 @@ public static class SoldierBuilder
             if (left && look.armband.A > 0f)
                 PartMeshes.Limb(upper, "Armband", CharacterMaterials.Solid(look.armband), new(0f, -0.1f, 0f), 0.14f * w, 0.14f);
         }
+        if (look.band.A > 0f) Bands(rig, look, w);
         return rig;
+    }
+
+    /// <summary>The marking bands: round both upper arms, across the chest, and round the headgear.</summary>
+    private static void Bands(HumanoidRig rig, CharacterLook look, float w)
+    {
+        var band = CharacterMaterials.Glowing(look.band, look.bandGlow);
+        foreach (var upper in new[] { rig.upperArmL!, rig.upperArmR! })
+            PartMeshes.Limb(upper, "Band", band, new(0f, -0.12f, 0f), 0.145f * w, 0.15f);
+        float depth = (look.vest ? 0.315f : 0.25f) * w, width = (look.vest ? 0.445f : 0.395f) * w;
+        PartMeshes.Box(rig.spine!, "Chest Band", band, new(0f, 0.37f, 0f), new(width, 0.1f, depth));
+        var head = rig.head!;
+        switch (look.headgear)
+        {
+            case Headgear.Helmet:
+            case Headgear.VisorHelmet:
+                PartMeshes.Rod(head, "Helmet Band", band, new(0f, 0.235f, -0.01f), 0.282f, 0.05f);
+                break;
+            case Headgear.Cap:
+                PartMeshes.Rod(head, "Cap Band", band, new(0f, 0.23f, -0.005f), 0.232f, 0.035f);
+                break;
+            case Headgear.Beret:
+                PartMeshes.Box(head, "Beret Flash", band, new(0.02f, 0.265f, 0.11f), new(0.06f, 0.05f, 0.02f));
+                break;
+            default:
+                PartMeshes.Rod(head, "Headband", band, new(0f, 0.2f, -0.01f), 0.232f, 0.04f);
+                break;
+        }
     }
 
     private static void BuildHead(Transform head, CharacterLook look, Material skin)
     {
         var eyes = CharacterMaterials.Solid(new Color(0.08f, 0.07f, 0.06f));
-        var gear = CharacterMaterials.Solid(look.headgearColor);
+        var gear = CharacterMaterials.Kit(look.headgearColor, look);
         var hair = CharacterMaterials.Solid(new Color(0.12f, 0.09f, 0.07f));
         PartMeshes.Ball(head, "Face", skin, new(0f, 0.14f, 0.01f), new(0.21f, 0.25f, 0.23f));
         PartMeshes.Box(head, "Nose", skin, new(0f, 0.12f, 0.12f), new(0.035f, 0.06f, 0.04f));

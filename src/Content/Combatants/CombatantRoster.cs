@@ -61,24 +61,30 @@ public static class CombatantRoster
             inaccuracy = 1.5f, fireRate = 1.2f, weaponSound = WeaponSoundClass.Sniper, gunLength = 0.9f, shootRange = 22f, attackRange = 40f },
     ];
 
-    public static CombatantSet Build(SceneObject parent)
+    /// <summary>Every enemy blueprint, in the order of the templates built from them.</summary>
+    public static readonly CombatantBlueprint[] Enemies = [Rifleman, Scout, Marksman, Shotgunner, Knifer, Dog, Parachuter, Gunner, Boss];
+
+    /// <summary>The templates of a map, its enemies in <paramref name="dress"/> (the map's, so they stand out from it); companions keep their own kit.</summary>
+    public static CombatantSet Build(SceneObject parent, EnemyDress? dress = null)
     {
-        var chute = CombatantTemplates.Build(parent, Parachuter);
+        var d = dress ?? EnemyDress.Day;
+        SceneObject Enemy(CombatantBlueprint b) => CombatantTemplates.Build(parent, Dressed(b, d));
+        var chute = Enemy(Parachuter);
         Canopy(chute);
         return new CombatantSet
         {
-            enemies =
-            [
-                CombatantTemplates.Build(parent, Rifleman), CombatantTemplates.Build(parent, Scout),
-                CombatantTemplates.Build(parent, Marksman), CombatantTemplates.Build(parent, Shotgunner),
-                CombatantTemplates.Build(parent, Knifer), CombatantTemplates.Build(parent, Dog),
-            ],
+            enemies = [Enemy(Rifleman), Enemy(Scout), Enemy(Marksman), Enemy(Shotgunner), Enemy(Knifer), Enemy(Dog)],
             parachuters = [chute],
-            gatlingEnemies = [CombatantTemplates.Build(parent, Gunner)],
-            bosses = [CombatantTemplates.Build(parent, Boss)],
+            gatlingEnemies = [Enemy(Gunner)],
+            bosses = [Enemy(Boss)],
             playerCompanions = Array.ConvertAll(Companions, s => CombatantTemplates.Build(parent, s)),
         };
     }
+
+    /// <summary>An enemy blueprint in a map's dress.</summary>
+    public static CombatantBlueprint Dressed(CombatantBlueprint enemy, EnemyDress dress) => enemy.dog
+        ? enemy with { dogLook = dress.Dress(enemy.dogLook ?? DogLook.Shepherd()) }
+        : enemy with { look = dress.Dress(enemy.look ?? new CharacterLook { name = enemy.name, uniform = enemy.uniform }) };
 
     /// <summary>The parachute over a parachuter (the spawner folds it away on landing).</summary>
     private static void Canopy(SceneObject trooper)

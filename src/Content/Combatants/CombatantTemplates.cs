@@ -81,6 +81,7 @@ public static class CombatantTemplates
             ai.footSteps = bank.Footsteps;
             ai.tauntSnds = blueprint.dog ? [bank.DogBark] : bank.Taunts;
             ai.alertSnds = blueprint.dog ? [bank.DogBark] : bank.Alerts;
+            ai.painSnds = blueprint.dog ? [bank.DogBark] : bank.PainCries;
             ai.cancelAttackTaunt = true;
             if (blueprint.companion)
             {

@@ -10,6 +10,9 @@ internal static class DesertGround
     private const float TerrainHalf = 260f;
     private static readonly Color Gravel = Color.FromHex("#9E7A52"), Sand = Color.FromHex("#CFA46A"), Pale = Color.FromHex("#E0BE86"), Red = Color.FromHex("#B8794A"), Rock = Color.FromHex("#8A5038");
 
+    /// <summary>The tones the floor is painted in.</summary>
+    public static Color[] Tones => [Gravel, Sand, Pale, Red];
+
     public static void Paint(GroundPaint paint)
     {
         paint.Terrain(new Vector2(-TerrainHalf), new Vector2(TerrainHalf), 5f, Colour, Height);

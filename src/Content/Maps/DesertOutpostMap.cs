@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Characters;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
@@ -84,6 +85,9 @@ internal static class DesertOutpostMap
             triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-48f, 22f, -66f), new Vector3(0f, 0f, 0f)),
             Atmosphere = Atmosphere,
+            EnemyDress = EnemyDress.Day,
+            Backdrop = new SoldierBackdrop([.. DesertGround.Tones, p.Road.color], [p.Wall.color, p.WallAlt.color, p.Trim.color, p.Sandbag.color, p.Crate.color]),
+            Windy = true,
             PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, 2f * Half),
         };

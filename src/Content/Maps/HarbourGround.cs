@@ -10,6 +10,9 @@ internal static class HarbourGround
     private const float Half = SnowyHarbourMap.Half, Edge = SnowyHarbourMap.QuayEdge;
     private static readonly Color Fresh = Color.FromHex("#E6ECF2"), Blue = Color.FromHex("#BCC8D6"), Grey = Color.FromHex("#A3A8AE");
 
+    /// <summary>The tones the snow is painted in.</summary>
+    public static Color[] Tones => [Fresh, Blue, Grey];
+
     public static void Paint(GroundPaint paint)
     {
         paint.Terrain(new Vector2(-220f, -230f), new Vector2(220f, Edge), 5f, Colour, Height);

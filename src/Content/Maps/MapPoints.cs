@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Engine.Core;
 
 namespace FrontlineStrike.Content.Maps;
@@ -33,6 +34,15 @@ public sealed class MapPoints
     public required Transform menuCameraPoint { get; init; }
 
     public required MapAtmosphere Atmosphere { get; init; }
+
+    /// <summary>How the map dresses its enemies so they stand out from its ground and walls.</summary>
+    public EnemyDress EnemyDress { get; init; } = EnemyDress.Day;
+
+    /// <summary>What a soldier on this map is seen against: its floor tones and its walls.</summary>
+    public required SoldierBackdrop Backdrop { get; init; }
+
+    /// <summary>An open map under the sky: the wind is heard over it.</summary>
+    public bool Windy { get; init; }
 
     /// <summary>Renderers the map is drawn with (nearly all static, batched by material).</summary>
     public int PartCount { get; init; }

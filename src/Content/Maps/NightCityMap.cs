@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Characters;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
@@ -86,6 +87,8 @@ internal static class NightCityMap
             triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(-4f, 9f, -58f), new Vector3(6f, 6f, 20f)),
             Atmosphere = Atmosphere,
+            EnemyDress = EnemyDress.Night,
+            Backdrop = new SoldierBackdrop([AsphaltDark, AsphaltLight, AsphaltWet, p.Road.color], [p.Wall.color, p.WallAlt.color, p.Trim.color, p.Sandbag.color, p.Crate.color]),
             PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, 2f * Half),
         };
@@ -184,12 +187,14 @@ internal static class NightCityMap
     private static float FloorAt(float x, float z) =>
         MathF.Abs(x) > StreetHalf && MathF.Abs(z) > StreetHalf && MathF.Abs(x) < Half && MathF.Abs(z) < Half ? 0.1f : 0f;
 
+    private static readonly Color AsphaltDark = Color.FromHex("#25272C"), AsphaltLight = Color.FromHex("#3C3E45"), AsphaltWet = Color.FromHex("#1A1C22");
+
     private static Color32 Asphalt(float x, float z)
     {
         float n = MapNoise.Patches(x, z, 9f, 4);
         float wet = MathF.Max(0f, MapNoise.Value(x / 14f, z / 14f, 8) - 0.6f) * 2.5f;
-        var c = Color.Lerp(Color.FromHex("#25272C"), Color.FromHex("#3C3E45"), n);
-        return Color.Lerp(c, Color.FromHex("#1A1C22"), wet).ToColor32();
+        var c = Color.Lerp(AsphaltDark, AsphaltLight, n);
+        return Color.Lerp(c, AsphaltWet, wet).ToColor32();
     }
 
     /// <summary>Towers beyond the walls, so the block sits inside a city.</summary>

@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Characters;
 using System.Numerics;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
@@ -86,6 +87,9 @@ internal static class SnowyHarbourMap
             triggerPoints = exits,
             menuCameraPoint = w.Camera("menuCameraPoint", new Vector3(58f, 20f, 62f), new Vector3(-5f, 0f, -10f)),
             Atmosphere = Atmosphere,
+            EnemyDress = EnemyDress.Day,
+            Backdrop = new SoldierBackdrop([.. HarbourGround.Tones, p.Road.color], [p.Wall.color, p.WallAlt.color, p.Trim.color, p.Sandbag.color, p.Crate.color]),
+            Windy = true,
             PartCount = kit.PartCount + painted,
             Extent = new Vector2(2f * Half, Half + 52f),
         };

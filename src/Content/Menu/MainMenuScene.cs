@@ -66,8 +66,8 @@ public static class MainMenuScene
         LoadingScreenBuilder.Build(root);
         var modes = ModeSelectionScreenBuilder.Build(root);
         EpisodeSelectionScreenBuilder.Build(root, modes);
-        PlaceholderScreens.Build(root, ctx);
         LobbyScreenBuilder.Build(root, ctx);
+        StoreScreens.Build(root, ctx, view, modes);
 
         var fader = UIBuilder.Backdrop(root, "Fader");
         fader.SceneObject.SetActive(false);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Art;
+using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
@@ -14,7 +16,8 @@ public static class MainScreenBuilder
     public static UIMain Build(RectTransform root, MenuBuildContext ctx)
     {
         var screen = Screen(root, UIScreenType.MainMenu);
-        var main = screen.SceneObject.AddComponent<UIMain>();
+        screen.SceneObject.AddComponent<AudioSource>();
+        var main = screen.SceneObject.AddComponent<UIMain>(m => m.sfx_LevelUp = SoundBank.Shared.LevelUp);
         var bar = UIBuilder.Image(screen, "Top Bar", Color.White, UISprites.VerticalGradient(new Color(0, 0, 0, 0.75f), new Color(0, 0, 0, 0)));
         bar.rectTransform.SetAnchors(new Vector2(0, 1), Vector2.One, new Vector2(0, -120), Vector2.Zero);
         bar.raycastTarget = false;

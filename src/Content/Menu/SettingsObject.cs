@@ -15,7 +15,9 @@ public static class SettingsObject
         if (existing != null) return existing;
         var o = new SceneObject("Game Configuration");
         var click = new SceneObject("Button Click", o.Transform).AddComponent<AudioSource>();
-        click.clip = SoundBank.Shared.ButtonClick;
+        // At program start the bank is still being made in the background: the first frame does not wait for it.
+        if (StartupWarmup.Started && !SoundBank.IsBuilt) click.SceneObject.AddComponent<ButtonClickLoader>(l => l.source = click);
+        else click.clip = SoundBank.Shared.ButtonClick;
         return o.AddComponent<GameConfiguration>();
     }
 }

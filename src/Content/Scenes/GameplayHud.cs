@@ -172,6 +172,7 @@ public sealed class GameplayHud
         TeamResultScreenBuilder.Build(overlay, c);
         TeamHudBuilder.Build(root, c, h.teamsHud);
         OptionsOverlayBuilder.Build(overlay, c.scrnPaused);
+        CombatFeedbackHud.Build(root, c, h.touch);
         return h;
     }
 

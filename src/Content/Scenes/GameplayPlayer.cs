@@ -1,3 +1,4 @@
+using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Content.Options;
@@ -20,7 +21,8 @@ public static class GameplayPlayer
     {
         var rig = PlayerRig.Build(start.Position, start.Rotation.ToEuler().Y);
         rig.Root.AddComponent<FpsPlayerLink>();
-        rig.Root.AddComponent<AudioSource>();
+        rig.Player.voice = rig.Root.AddComponent<AudioSource>();
+        rig.Player.painSnds = SoundBank.Shared.PainCries;
 
         map.Atmosphere.ApplyTo(rig.View);
         // The game hands weapons out by mode and ownership, so none is carried from the start.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Audio;
 using FrontlineStrike.Content.Catalogues;
+using FrontlineStrike.Content.Characters;
 using FrontlineStrike.Content.Combatants;
 using FrontlineStrike.Content.Maps;
 using FrontlineStrike.Engine.Audio;
@@ -44,6 +45,7 @@ public static class GameplayScenes
 
         new SceneObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
         var rig = GameplayPlayer.Build(map, map.genericLevelStartPoints[0]);
+        if (map.Windy) Wind(rig.Camera.Transform);
 
         var spawnerObj = new SceneObject("Enemy Spawner");
         var spawner = spawnerObj.AddComponent<EnemySpawner>();
@@ -60,11 +62,13 @@ public static class GameplayScenes
         var c = controllerObj.AddComponent<GamePlayController>();
         c.player = rig.Root;
         c.enemySpawner = spawner;
-        var combatants = CombatantRoster.Build(templates);
+        var combatants = CombatantRoster.Build(templates, map.EnemyDress);
         c.enemies = combatants.enemies;
         c.gatlingEnemies = combatants.gatlingEnemies;
         c.bosses = combatants.bosses;
         c.playerCompanions = combatants.playerCompanions;
+        c.shooterController = HumanoidController.Shared;
+        c.gatlingAnimator = HumanoidController.Heavy;
         // Team B fights with guns: the knifer and the dog stay in the campaign.
         c.teamEnemies = combatants.enemies.Where(e => e.GetComponent<NPCAttack>() is { isKnife: false }).ToArray();
         c.tdm_MatchTime = 180f;
@@ -86,6 +90,9 @@ public static class GameplayScenes
         c.sfx_Pickup = bank.Pickup;
         c.enemyDeathSound = bank.DeathCries;
         c.enemyDown = bank.EnemyDown;
+        c.sfx_Victory = bank.Victory;
+        c.sfx_Defeat = bank.Defeat;
+        c.sfx_MedicalKit = bank.MedicalKit;
         c.sfx_Countdown = bank.CountdownBeep;
 
         var hud = GameplayHud.Build(c, rig.Input);
@@ -94,6 +101,26 @@ public static class GameplayScenes
             campaign = hud.campaignHud, team = hud.teamHud, teams = hud.teamsHud, movePad = hud.movePad, zoom = hud.zoomButton,
         }, map, EscapePoints(map));
     }
+
+    /// <summary>
+    /// The wind over an open map, riding on the ears: heard evenly wherever the player goes. It is
+    /// a 3D source sitting on the listener (full volume, no pan) so that it holds while the game is paused.
+    /// </summary>
+    private static void Wind(Transform ears)
+    {
+        var wind = new SceneObject("Wind", ears);
+        wind.AddComponent<AudioSource>(s =>
+        {
+            s.clip = SoundBank.Shared.WindAmbience;
+            s.loop = true;
+            s.volume = WindVolume;
+            s.spatialBlend = 1f;
+            s.dopplerLevel = 0f;
+            s.playOnAwake = true;
+        });
+    }
+
+    public const float WindVolume = 0.3f;
 
     /// <summary>Metres across the exit the volume covers, its height, and its depth from the gate into the map.</summary>
     private static readonly Vector3 EscapeVolume = new(6f, 2.6f, 5.4f);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using FrontlineStrike.Content.Art;
+using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.UI;
@@ -34,7 +36,8 @@ public static class MissionCompleteScreenBuilder
         var card = UIBuilder.RoundedImage(dim, "Result Card", Card, 18, new Vector2(1180, 600), shadow: true);
         card.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 600));
         card.SceneObject.AddComponent<UIFitToWidth>(f => { f.width = 1180; f.margin = 10; });
-        var screen = dim.SceneObject.AddComponent<MissionComplete>();
+        dim.SceneObject.AddComponent<AudioSource>();
+        var screen = dim.SceneObject.AddComponent<MissionComplete>(m => m.sfx_LevelUp = SoundBank.Shared.LevelUp);
         // Its buttons take clicks: the mouse is free while it shows, as on every other overlay.
         dim.SceneObject.AddComponent<CursorFreeingScreen>();
 

@@ -35,6 +35,7 @@ public static class PlayerWeaponsBuilder
             p.aimTransform = aim ?? weaponObj.Transform.Parent ?? weaponObj.Transform;
             p.currentWeapon = Math.Max(0, startSlot);
         });
+        list.quickKnifeModel = QuickKnifeModel(weaponObj.Transform);
         weaponObj.AddComponent<WeaponZoom>(z => z.weapons = list);
         if (ShotEffects.Current is not PooledShotEffects live || live == null) PooledShotEffects.Install();
         return list;
@@ -74,6 +75,17 @@ public static class PlayerWeaponsBuilder
             WeaponType.heavy => bank.Shot(WeaponSoundClass.HeavyMachineGun),
             _ => bank.Shot(WeaponSoundClass.AssaultRifle),
         };
+    }
+
+    /// <summary>The knife of a quick knife attack: low at the right, blade forward, kept off until the melee key.</summary>
+    private static SceneObject QuickKnifeModel(Transform holder)
+    {
+        var knife = WeaponModels.Create(GameWeapons.none, holder);
+        knife.Name = "Quick Knife";
+        knife.Transform.LocalPosition += new Vector3(-0.02f, -0.09f, -0.08f);
+        knife.Transform.LocalRotation *= Engine.Maths.Rotation.Euler(12f, 10f, -20f);
+        knife.SetActive(false);
+        return knife;
     }
 
     /// <summary>The thrown grenade: the grenade model with a small ball collider, kept switched off as a template.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using FrontlineStrike.Content.Audio;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Maths;
 using FrontlineStrike.Engine.Rendering;
@@ -7,60 +9,73 @@ using FrontlineStrike.Game.FpsKit;
 namespace FrontlineStrike.Content.Weapons;
 
 /// <summary>
-/// What shots look like in the window: fading tracer streaks, a flickering muzzle flash with
-/// sparks, dust and sparks on hard hits, blood on bodies, and a fireball with smoke and a
-/// screen shake for grenades. Everything is made up front and reused, so firing allocates nothing.
+/// What shots look like in the window: tracer streaks that fly down the path, a muzzle flash of
+/// a white-hot core in a flicker of fire with a glow round it (grown with distance, so a shooter
+/// far off still shows), sparks, dust and a mark on hard hits, blood on bodies, and for a grenade
+/// a flash, a fireball in rolling fire, flying embers, dust thrown along the ground,
+/// smoke that rises once the fire has shown, a scorch on the floor and a screen shake. Everything
+/// is made up front and reused, so firing allocates nothing.
 /// </summary>
 public sealed class PooledShotEffects : Behaviour, IShotEffects
 {
     public const int TracerCount = 32;
     public const int FlashCount = 4;
-    public const int FireballCount = 3;
+    /// <summary>Blasts whose smoke may still be waiting to rise at once.</summary>
+    public const int BlastCount = 3;
+    public const int ImpactVoices = 6;
+    public const int HoleCount = 48;
 
-    public float tracerLife = 0.06f;
-    public float tracerWidth = 0.025f;
-    public Color tracerColor = new(1f, 0.92f, 0.6f, 0.9f);
     public float flashLife = 0.05f;
-    public float fireballLife = 0.3f;
+    /// <summary>Seconds after the blast before its smoke starts to rise (before that the fire shows through).</summary>
+    public float smokeDelay = 0.12f;
+    /// <summary>Beyond this many metres from the camera a flash is drawn larger, in step with the distance.</summary>
+    public float flashGrowFrom = 8f;
 
     [Runtime] public ShotEffectLooks looks = ShotEffectLooks.Default;
+    /// <summary>Rounds striking stone, metal or wood; one is drawn per audible hit.</summary>
+    public AudioClip[] hardImpactSnds = [];
+    public float impactVolume = 0.55f;
+    /// <summary>Seconds between two impact sounds: a minigun's spray is a rattle, not a wall of noise.</summary>
+    public float impactSoundGap = 0.045f;
 
     private static readonly Vector3 Parked = new(0f, -10000f, 0f);
-    private static Mesh? flashMesh, fireballMesh;
+    private static Mesh? flashMesh, coreMesh;
 
-    private readonly LineRenderer[] tracers = new LineRenderer[TracerCount];
-    private readonly float[] tracerBorn = new float[TracerCount];
+    private TracerStreaks tracers = null!;
+    private BulletMarks marks = null!;
     private readonly Transform[] flashes = new Transform[FlashCount];
+    private readonly Transform[] cores = new Transform[FlashCount];
     private readonly Transform?[] flashMuzzle = new Transform?[FlashCount];
     private readonly float[] flashBorn = new float[FlashCount];
-    private readonly Transform[] fireballs = new Transform[FireballCount];
-    private readonly float[] fireballBorn = new float[FireballCount];
-    private readonly float[] fireballSize = new float[FireballCount];
-    private ParticleSystem muzzleSparks = null!, dust = null!, sparks = null!, blood = null!, fire = null!, smoke = null!, debris = null!;
-    private int nextTracer, nextFlash, nextFireball;
+    private readonly float[] flashScale = new float[FlashCount];
+    private readonly Vector3[] blastAt = new Vector3[BlastCount];
+    private readonly float[] blastBorn = new float[BlastCount];
+    private readonly float[] blastSize = new float[BlastCount];
+    private readonly AudioSource[] impactVoices = new AudioSource[ImpactVoices];
+    private float lastImpactSound = float.NegativeInfinity;
+    private ParticleSystem smoke = null!, dustRing = null!, dust = null!, blood = null!, fire = null!, fireball = null!, blastFlash = null!,
+        sparks = null!, debris = null!, muzzleGlow = null!, muzzleSparks = null!, muzzleSmoke = null!, hitFlash = null!;
+    private int nextFlash, nextBlast, nextImpactVoice;
     private bool built;
 
     /// <summary>Makes the effects object in the current scene and installs it as the shots' effects.</summary>
     public static PooledShotEffects Install(ShotEffectLooks? looks = null)
     {
         var obj = new SceneObject("Shot Effects");
-        return obj.AddComponent<PooledShotEffects>(e => { if (looks is not null) e.looks = looks; });
+        return obj.AddComponent<PooledShotEffects>(e =>
+        {
+            if (looks is not null) e.looks = looks;
+            e.hardImpactSnds = SoundBank.Shared.ImpactsHard;
+        });
     }
 
-    /// <summary>Live tracers (drawn this frame).</summary>
-    public int LiveTracers
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < TracerCount; i++) if (Clock.Time - tracerBorn[i] < tracerLife) n++;
-            return n;
-        }
-    }
+    /// <summary>Tracers in flight (drawn this frame).</summary>
+    public int LiveTracers => tracers.Live;
 
     public ParticleSystem BloodParticles => blood;
     public ParticleSystem DustParticles => dust;
     public ParticleSystem FireParticles => fire;
+    public ParticleSystem SmokeParticles => smoke;
 
     protected override void OnCreate() => BuildPools();
 
@@ -79,58 +94,57 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
     {
         if (built) return;
         built = true;
-        flashMesh ??= FlashMesh();
-        fireballMesh ??= MeshFactory.Sphere(0.5f, 16, 10);
-        for (int i = 0; i < TracerCount; i++)
-        {
-            var line = new SceneObject("Tracer", Transform).AddComponent<LineRenderer>();
-            line.startWidth = tracerWidth * 0.4f;
-            line.endWidth = tracerWidth;
-            line.SetSegment(Parked, Parked);
-            tracers[i] = line;
-            tracerBorn[i] = float.NegativeInfinity;
-        }
+        flashMesh ??= FlashMeshes.Petals();
+        coreMesh ??= FlashMeshes.Core();
+        tracers = new TracerStreaks(Transform, TracerCount);
+        marks = new BulletMarks(Transform, HoleCount, BlastCount);
         for (int i = 0; i < FlashCount; i++)
         {
-            var flash = new SceneObject("Muzzle Flash", Transform);
-            flash.AddComponent<MeshRenderer>(r => { r.mesh = flashMesh; r.material = WeaponMaterials.Flash; r.castShadows = false; });
-            flash.Transform.Position = Parked;
-            flashes[i] = flash.Transform;
+            flashes[i] = Part("Muzzle Flash", flashMesh, WeaponMaterials.Flash);
+            cores[i] = Part("Muzzle Flash Core", coreMesh, WeaponMaterials.FlashCore);
             flashBorn[i] = float.NegativeInfinity;
         }
-        for (int i = 0; i < FireballCount; i++)
+        for (int i = 0; i < BlastCount; i++) blastBorn[i] = float.NegativeInfinity;
+        for (int i = 0; i < ImpactVoices; i++)
         {
-            var ball = new SceneObject("Fireball", Transform);
-            ball.AddComponent<MeshRenderer>(r => { r.mesh = fireballMesh; r.material = WeaponMaterials.Fireball; r.castShadows = false; });
-            ball.Transform.Position = Parked;
-            fireballs[i] = ball.Transform;
-            fireballBorn[i] = float.NegativeInfinity;
+            impactVoices[i] = new SceneObject("Impact Sound", Transform).AddComponent<AudioSource>(s =>
+            {
+                s.spatialBlend = 1f;
+                s.rolloffMode = AudioRolloffMode.Linear;
+                s.minDistance = 2f;
+                s.maxDistance = 40f;
+                s.dopplerLevel = 0f;
+            });
+            impactVoices[i].Transform.Position = Parked;
         }
-        muzzleSparks = Particles("Muzzle Sparks", looks.MuzzleSparks);
+        // Drawn in this order: smoke at the back, fire and sparks over it.
+        smoke = Particles("Explosion Smoke", looks.Smoke);
+        dustRing = Particles("Explosion Dust", looks.DustRing);
         dust = Particles("Impact Dust", looks.Dust);
-        sparks = Particles("Impact Sparks", looks.Sparks);
+        muzzleSmoke = Particles("Muzzle Smoke", looks.MuzzleSmoke);
         blood = Particles("Blood", looks.Blood);
         fire = Particles("Explosion Fire", looks.Fire);
-        smoke = Particles("Explosion Smoke", looks.Smoke);
+        fireball = Particles("Fireball", looks.Fireball);
+        blastFlash = Particles("Explosion Flash", looks.BlastFlash);
         debris = Particles("Explosion Debris", looks.Debris);
+        hitFlash = Particles("Impact Flash", looks.HitFlash);
+        sparks = Particles("Impact Sparks", looks.Sparks);
+        muzzleGlow = Particles("Muzzle Glow", looks.MuzzleGlow);
+        muzzleSparks = Particles("Muzzle Sparks", looks.MuzzleSparks);
+    }
+
+    private Transform Part(string name, Mesh mesh, Material material)
+    {
+        var o = new SceneObject(name, Transform);
+        o.AddComponent<MeshRenderer>(r => { r.mesh = mesh; r.material = material; r.castShadows = false; });
+        o.Transform.Position = Parked;
+        return o.Transform;
     }
 
     private ParticleSystem Particles(string name, Action<ParticleSystem> look) =>
         new SceneObject(name, Transform).AddComponent<ParticleSystem>(look);
 
-    public void Tracer(Vector3 from, Vector3 to)
-    {
-        var line = tracers[nextTracer];
-        tracerBorn[nextTracer] = Clock.Time;
-        nextTracer = (nextTracer + 1) % TracerCount;
-        // A streak of the path near its end reads as a bullet, a full line as a laser.
-        var path = to - from;
-        float length = path.Length();
-        var start = length > 12f ? to - path * (Rand.Range(6f, 12f) / length) : from;
-        line.SetSegment(start, to);
-        line.startColor = tracerColor.WithAlpha(0f);
-        line.endColor = tracerColor;
-    }
+    public void Tracer(Vector3 from, Vector3 to) => tracers.Fire(from, to);
 
     public void MuzzleFlash(Transform muzzle)
     {
@@ -138,11 +152,18 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         nextFlash = (nextFlash + 1) % FlashCount;
         flashMuzzle[i] = muzzle;
         flashBorn[i] = Clock.Time;
+        float size = LossyScale(muzzle) * DistanceGrowth(muzzle.Position);
+        flashScale[i] = size;
         var t = flashes[i];
-        float size = Rand.Range(0.8f, 1.25f);
-        t.LocalScale = new Vector3(size, size, Rand.Range(0.8f, 1.4f)) * LossyScale(muzzle);
+        float spread = Rand.Range(0.85f, 1.3f);
+        t.LocalScale = new Vector3(spread, spread, Rand.Range(0.8f, 1.5f)) * size;
+        cores[i].LocalScale = Vector3.One * (size * Rand.Range(0.9f, 1.15f));
         Follow(i);
-        Burst(muzzleSparks, muzzle.Position, muzzle.Forward, 5);
+        muzzleGlow.startSize = looks.MuzzleGlowSize * size;
+        Burst(muzzleGlow, muzzle.Position, muzzle.Forward, 1);
+        muzzleSparks.startSize = looks.MuzzleSparkSize * size;
+        Burst(muzzleSparks, muzzle.Position, muzzle.Forward, 6);
+        if (Rand.Value < 0.5f) Burst(muzzleSmoke, muzzle.Position + muzzle.Forward * (0.05f * size), muzzle.Forward, 1);
     }
 
     public void Impact(Vector3 point, Vector3 normal, bool flesh)
@@ -150,44 +171,54 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         if (normal.LengthSquared() < 1e-8f) normal = Vector3.UnitY;
         if (flesh)
         {
-            Burst(blood, point, normal, 10);
+            Burst(blood, point, normal, 12);
             return;
         }
-        Burst(dust, point, normal, 6);
-        Burst(sparks, point, normal, 4);
+        Burst(hitFlash, point + normal * 0.03f, normal, 1);
+        Burst(dust, point, normal, 7);
+        Burst(sparks, point, normal, 6);
+        marks.Hole(point, normal);
+        ImpactSound(point);
     }
 
     public void Explosion(Vector3 point, float radius)
     {
-        int i = nextFireball;
-        nextFireball = (nextFireball + 1) % FireballCount;
-        fireballBorn[i] = Clock.Time;
-        fireballSize[i] = MathF.Max(0.5f, radius * 0.45f);
-        fireballs[i].Position = point;
-        fireballs[i].LocalScale = Vector3.One * 0.1f;
+        int i = nextBlast;
+        nextBlast = (nextBlast + 1) % BlastCount;
+        blastBorn[i] = Clock.Time;
+        blastAt[i] = point;
+        blastSize[i] = radius;
         var up = Vector3.UnitY;
-        Burst(fire, point, up, 40);
-        Burst(smoke, point + up * 0.3f, up, 24);
-        Burst(debris, point, up, 30);
-        CameraShake.Blast(point, radius);
+        float scale = MathF.Max(0.5f, radius / 7f);
+        blastFlash.startSize = looks.BlastFlashSize * scale;
+        Burst(blastFlash, point + up * 0.4f, up, 2);
+        fireball.startSize = looks.FireballSize * scale;
+        Burst(fireball, point + up * 0.8f * scale, up, 3);
+        Burst(fire, point + up * 0.5f, up, 60);
+        Burst(debris, point + up * 0.1f, up, 36);
+        Burst(dustRing, point + up * 0.15f, up, 28);
+        if (Engine.Physics.Physics.Raycast(point + up * 0.5f, -up, out var ground, 2f)) marks.Scorch(ground.Point, radius);
+    }
+
+    /// <summary>A round striking something hard, heard where it struck.</summary>
+    private void ImpactSound(Vector3 point)
+    {
+        if (hardImpactSnds.Length == 0 || Clock.Time < lastImpactSound + impactSoundGap) return;
+        lastImpactSound = Clock.Time;
+        var voice = impactVoices[nextImpactVoice];
+        nextImpactVoice = (nextImpactVoice + 1) % ImpactVoices;
+        if (voice == null) return;
+        // The oldest voice's tail is cut rather than carried off to the new spot; it also keeps the voices in play bounded.
+        voice.Stop();
+        voice.Transform.Position = point;
+        voice.pitch = Rand.Range(0.9f, 1.12f);
+        voice.PlayOneShot(hardImpactSnds[Rand.Range(0, hardImpactSnds.Length)], impactVolume);
     }
 
     protected override void OnLateFrame()
     {
         float now = Clock.Time;
-        for (int i = 0; i < TracerCount; i++)
-        {
-            if (float.IsNegativeInfinity(tracerBorn[i])) continue;
-            float k = (now - tracerBorn[i]) / tracerLife;
-            var line = tracers[i];
-            if (k >= 1f)
-            {
-                tracerBorn[i] = float.NegativeInfinity;
-                line.SetSegment(Parked, Parked);
-                continue;
-            }
-            line.endColor = tracerColor.WithAlpha(tracerColor.A * (1f - k));
-        }
+        tracers.Update(now);
         for (int i = 0; i < FlashCount; i++)
         {
             if (float.IsNegativeInfinity(flashBorn[i])) continue;
@@ -197,23 +228,17 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
                 flashBorn[i] = float.NegativeInfinity;
                 flashMuzzle[i] = null;
                 flashes[i].Position = Parked;
+                cores[i].Position = Parked;
                 continue;
             }
             Follow(i);
         }
-        for (int i = 0; i < FireballCount; i++)
+        for (int i = 0; i < BlastCount; i++)
         {
-            if (float.IsNegativeInfinity(fireballBorn[i])) continue;
-            float k = (now - fireballBorn[i]) / fireballLife;
-            if (k >= 1f)
-            {
-                fireballBorn[i] = float.NegativeInfinity;
-                fireballs[i].Position = Parked;
-                continue;
-            }
-            // Swells fast, then shrinks away as the smoke takes over.
-            float size = fireballSize[i] * (k < 0.3f ? k / 0.3f : 1f - (k - 0.3f) / 0.7f * 0.8f);
-            fireballs[i].LocalScale = new Vector3(MathF.Max(0.01f, size));
+            // The smoke rises once the fire has had its moment, or it would hide the fire.
+            if (float.IsNegativeInfinity(blastBorn[i]) || now - blastBorn[i] < smokeDelay) continue;
+            blastBorn[i] = float.NegativeInfinity;
+            Burst(smoke, blastAt[i] + Vector3.UnitY * (blastSize[i] * 0.2f), Vector3.UnitY, 30);
         }
     }
 
@@ -221,8 +246,20 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
     private void Follow(int i)
     {
         var muzzle = flashMuzzle[i]!;
+        var spin = muzzle.Rotation * Rotation.Euler(0f, 0f, Rand.Range(0f, 360f));
         flashes[i].Position = muzzle.Position;
-        flashes[i].Rotation = muzzle.Rotation * Rotation.Euler(0f, 0f, Rand.Range(0f, 360f));
+        flashes[i].Rotation = spin;
+        cores[i].Position = muzzle.Position;
+        cores[i].Rotation = spin;
+    }
+
+    /// <summary>A flash far from the camera is drawn larger, so a distant shooter shows as a spark, not a pixel.</summary>
+    private float DistanceGrowth(Vector3 at)
+    {
+        var cam = Camera.main;
+        if (cam == null) return 1f;
+        float d = Vector3.Distance(cam.Transform.Position, at);
+        return d > flashGrowFrom ? MathF.Min(4f, d / flashGrowFrom) : 1f;
     }
 
     private static void Burst(ParticleSystem system, Vector3 at, Vector3 direction, int count)
@@ -237,29 +274,5 @@ public sealed class PooledShotEffects : Behaviour, IShotEffects
         float s = 1f;
         for (var p = t; p != null; p = p.Parent) s *= p.LocalScale.X;
         return s;
-    }
-
-    /// <summary>A short cone along +Z with two crossed petals, for the flash.</summary>
-    private static Mesh FlashMesh()
-    {
-        var b = new MeshBuilder();
-        var cone = MeshFactory.Cone(0.5f, 1f, 10);
-        // The cone's apex points forward, away from the muzzle.
-        b.Add(cone, Matrix4x4.CreateScale(0.06f, 0.14f, 0.06f) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(90f, 0f, 0f)) * Matrix4x4.CreateTranslation(0f, 0f, 0.07f));
-        var petal = MeshFactory.Plane(1f, 1f);
-        var faceOn = Matrix4x4.CreateFromQuaternion(Rotation.Euler(90f, 0f, 0f));
-        for (int k = 0; k < 3; k++)
-        {
-            // A star seen down the barrel...
-            var spin = Matrix4x4.CreateFromQuaternion(Rotation.Euler(0f, 0f, k * 60f));
-            b.Add(petal, Matrix4x4.CreateScale(0.2f, 1f, 0.045f) * faceOn * spin * Matrix4x4.CreateTranslation(0f, 0f, 0.01f));
-        }
-        for (int k = 0; k < 2; k++)
-        {
-            // ...and a tongue of fire seen from the side.
-            var spin = Matrix4x4.CreateFromQuaternion(Rotation.Euler(0f, 0f, k * 90f));
-            b.Add(petal, Matrix4x4.CreateScale(0.06f, 1f, 0.22f) * spin * Matrix4x4.CreateTranslation(0f, 0f, 0.1f));
-        }
-        return b.Build("Muzzle flash");
     }
 }

@@ -18,15 +18,33 @@ public static class WeaponMaterials
     /// <summary>Grenade body.</summary>
     public static readonly Material Olive = new(new Color(0.3f, 0.34f, 0.2f)) { name = "Olive" };
 
-    /// <summary>Muzzle flash: unlit, additive-looking through its emissive part.</summary>
-    public static readonly Material Flash = new(new Color(1f, 0.85f, 0.5f, 0.85f), lit: false)
+    /// <summary>Muzzle flash fire: unlit soft tongues, white-hot in the middle, orange and clear at the edges.</summary>
+    public static readonly Material Flash = new(Color.White, lit: false)
     {
-        name = "Muzzle flash", transparent = true, doubleSided = true, emissive = new Color(0.6f, 0.45f, 0.2f),
+        name = "Muzzle flash", transparent = true, doubleSided = true, emissive = new Color(0.12f, 0.06f, 0f), texture = SoftFlame(),
     };
 
-    /// <summary>Fireball core of an explosion.</summary>
-    public static readonly Material Fireball = new(new Color(1f, 0.6f, 0.2f, 0.8f), lit: false)
+    /// <summary>The white-hot heart of a muzzle flash.</summary>
+    public static readonly Material FlashCore = new(new Color(1f, 0.97f, 0.85f, 0.95f), lit: false)
     {
-        name = "Fireball", transparent = true, emissive = new Color(0.7f, 0.35f, 0.1f),
+        name = "Muzzle flash core", transparent = true, emissive = new Color(0.6f, 0.55f, 0.4f),
     };
+
+    /// <summary>A soft blob of flame: hot yellow-white at its heart, orange towards the rim, clear outside it.</summary>
+    private static Texture SoftFlame()
+    {
+        const int size = 32;
+        var img = new PixelImage(size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float r = Math.Clamp(MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                float a = (1f - r) * (1f - r) * (3f - 2f * (1f - r)) * 0.95f;
+                var c = Color.Lerp(new Color(1f, 0.97f, 0.82f), new Color(1f, 0.5f, 0.1f), MathF.Min(1f, r * 1.3f));
+                img.Pixels[y * size + x] = new Color32((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(Math.Clamp(a, 0f, 1f) * 255f));
+            }
+        img.MarkChanged();
+        return new Texture(img) { Name = "Soft flame" };
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
@@ -12,6 +13,7 @@ namespace FrontlineStrike.Engine.Raylib;
 /// aliases of that upload so they overlap (up to <see cref="MaxVoicesPerClip"/> per clip, then
 /// the oldest of that clip is cut); looping voices stream, so their loop point is seamless.
 /// When the machine has no audio output it logs that once and runs as the silent device.
+/// Voices play with the <see cref="MasterBus"/>'s headroom and the finished mix passes its limiter.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -21,6 +23,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private readonly List<ClipUpload> uploads = new();
     private readonly List<RaylibVoice> voices = new();
     private readonly Stack<RaylibVoice> pool = new();
+    /// <summary>raylib mixes in 32-bit float stereo.</summary>
+    private const int OutputChannels = 2;
+    // Only a guess at the output's rate; it sets no more than how fast the limiter lets go.
+    private const int OutputRate = 48000;
+
+    // Read on the audio thread by the mix callback; only that thread runs the limiter.
+    private static PeakLimiter? outputLimiter;
+    private bool limiting;
+
     private NullAudioDevice? silent;
     private int nextId = 1;
     private bool ownsOutput;
@@ -38,7 +49,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             Rl.InitAudioDevice();
             ownsOutput = Rl.IsAudioDeviceReady();
-            if (ownsOutput) return true;
+            if (ownsOutput)
+            {
+                outputLimiter ??= MasterBus.CreateLimiter(OutputRate);
+                Rl.AttachAudioMixedProcessor(&LimitMix);
+                limiting = true;
+                return true;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -137,6 +154,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (ReferenceEquals(u.Clip.BackendHandle, u)) u.Clip.BackendHandle = null;
         }
         uploads.Clear();
+        if (limiting) Rl.DetachAudioMixedProcessor(&LimitMix);
+        limiting = false;
         if (ownsOutput) Rl.CloseAudioDevice();
         ownsOutput = false;
         silent = null;
@@ -185,9 +204,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return upload.FreeAliases.Count > 0 ? upload.FreeAliases.Pop() : Rl.LoadSoundAlias(upload.Sound);
     }
 
+    /// <summary>The last step before the speakers: the finished mix, limited in place.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames)
+    {
+        var limiter = outputLimiter;
+        if (limiter is null || buffer == null) return;
+        limiter.Process(new Span<float>(buffer, (int)Math.Min(frames, int.MaxValue / OutputChannels) * OutputChannels), OutputChannels);
+    }
+
     private static void Apply(RaylibVoice v, float gain, float pan, float pitch)
     {
-        gain = Math.Clamp(gain, 0f, 1f);
+        gain = MasterBus.VoiceGain(gain);
         // raylib puts 1.0 fully on the left channel and 0.0 on the right.
         float rlPan = 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
         pitch = Math.Clamp(pitch, 0.05f, 8f);

@@ -7,11 +7,17 @@ namespace FrontlineStrike.Engine.Raylib.Rendering;
 /// <summary>
 /// Uploads engine meshes to the GPU on first draw and again when they change, mirrored into
 /// raylib space (Z negated, winding reversed). Meshes over 65 535 vertices cannot be drawn
-/// with 16-bit indices and are skipped with a warning.
+/// with 16-bit indices and are skipped with a warning. An upload lives as long as its mesh:
+/// merges that were replaced are freed at once, and <see cref="Sweep"/> frees those whose mesh
+/// is gone (a scene's own meshes after it unloaded).
 /// </summary>
 public sealed class GpuMeshes : IDisposable
 {
-    private readonly List<Mesh> uploaded = new();
+    // Weak, so the cache does not keep an unloaded scene's meshes alive.
+    private readonly List<(WeakReference<Mesh> Owner, RlMesh Gpu)> uploaded = new();
+
+    /// <summary>Meshes on the GPU now.</summary>
+    public int Count => uploaded.Count;
 
     /// <summary>The GPU mesh for <paramref name="mesh"/>, or false when it cannot be drawn.</summary>
     public bool TryGet(Mesh mesh, out RlMesh gpu)
@@ -21,23 +27,41 @@ public sealed class GpuMeshes : IDisposable
             gpu = existing;
             return existing.VertexCount > 0;
         }
-        if (mesh.BackendHandle is RlMesh stale) { Rl.UnloadMesh(stale); uploaded.Remove(mesh); }
+        if (mesh.BackendHandle is RlMesh stale) Release(mesh);
         gpu = mesh.VertexCount is > 0 and <= 65535 && mesh.Indices.Length > 0 ? Upload(mesh) : default;
         if (gpu.VertexCount == 0 && mesh.VertexCount > 65535)
             Core.Log.Warning($"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices; at most 65535 can be drawn");
         mesh.BackendHandle = gpu;
         mesh.UploadedVersion = mesh.Version;
-        if (gpu.VertexCount > 0) uploaded.Add(mesh);
+        if (gpu.VertexCount > 0) uploaded.Add((new WeakReference<Mesh>(mesh), gpu));
         return gpu.VertexCount > 0;
     }
 
     /// <summary>Frees the GPU copy of one mesh (merged meshes that were replaced).</summary>
     public void Release(Mesh mesh)
     {
-        if (mesh.BackendHandle is RlMesh m && m.VertexCount > 0) Rl.UnloadMesh(m);
+        if (mesh.BackendHandle is RlMesh m && m.VertexCount > 0)
+        {
+            Rl.UnloadMesh(m);
+            for (int i = 0; i < uploaded.Count; i++)
+                if (uploaded[i].Owner.TryGetTarget(out var owner) && ReferenceEquals(owner, mesh)) { uploaded.RemoveAt(i); break; }
+        }
         mesh.BackendHandle = null;
         mesh.UploadedVersion = -1;
-        uploaded.Remove(mesh);
+    }
+
+    /// <summary>Frees the GPU copies of meshes that no longer exist; returns how many.</summary>
+    public int Sweep()
+    {
+        int freed = 0;
+        for (int i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (uploaded[i].Owner.TryGetTarget(out _)) continue;
+            Rl.UnloadMesh(uploaded[i].Gpu);
+            uploaded.RemoveAt(i);
+            freed++;
+        }
+        return freed;
     }
 
     private static unsafe RlMesh Upload(Mesh mesh)
@@ -84,8 +108,18 @@ public sealed class GpuMeshes : IDisposable
         return m;
     }
 
+    /// <summary>Frees every upload (the window is closing): meshes still in use upload again in the next window.</summary>
     public void Dispose()
     {
-        foreach (var mesh in uploaded.ToArray()) Release(mesh);
+        foreach (var (owner, gpu) in uploaded)
+        {
+            Rl.UnloadMesh(gpu);
+            if (owner.TryGetTarget(out var mesh))
+            {
+                mesh.BackendHandle = null;
+                mesh.UploadedVersion = -1;
+            }
+        }
+        uploaded.Clear();
     }
 }

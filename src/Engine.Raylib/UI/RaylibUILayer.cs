@@ -22,6 +22,14 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
     private bool open;
     private UIRect measured;
     private bool measuring;
+    // Measured text bounds of this frame and the last: an unchanged text is not walked again.
+    private Dictionary<Text, (MeasureKey Key, UIRect Bounds)> measuredNow = new(ReferenceEqualityComparer.Instance),
+        measuredBefore = new(ReferenceEqualityComparer.Instance);
+
+    private readonly record struct MeasureKey(int Version, UIRect Rect, float Scale, UIRect Clip, TextAnchor Alignment, Vector2 Shadow, bool HasShadow);
+
+    /// <summary>When set, each frame's quads are written to it (cleared first), as they go to the GPU.</summary>
+    public UIStream? Recording { get; set; }
 
     public RaylibUILayer()
     {
@@ -38,6 +46,8 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
         var verts = list.Vertices;
         // Group commands by texture where that cannot change the picture: every texture change is a draw call.
         batcher.Clear();
+        (measuredBefore, measuredNow) = (measuredNow, measuredBefore);
+        measuredNow.Clear();
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
@@ -45,6 +55,7 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
             else batcher.Add((int)TextureOf(cmd), Bounds(cmd, verts), cmd.Clip);
         }
         var order = batcher.Order();
+        Recording?.Clear();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -124,8 +135,9 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
         }
     }
 
-    private static void Vertex(in UIVertex v)
+    private void Vertex(in UIVertex v)
     {
+        Recording?.Add(boundTexture, currentClip, v);
         Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
@@ -141,6 +153,19 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
 
     // Exact screen bounds of the glyphs the text draws, by the same walk that draws them.
     private UIRect MeasureText(in UIDrawCommand cmd)
+    {
+        var text = cmd.Text!;
+        var key = new MeasureKey(text.Layout.Version, cmd.Rect, cmd.Scale, cmd.Clip, text.alignment, text.shadowOffset, text.shadowColor.A > 0);
+        if ((measuredNow.TryGetValue(text, out var known) || measuredBefore.TryGetValue(text, out known)) && known.Key == key)
+        {
+            measuredNow[text] = known;
+            return known.Bounds;
+        }
+        measuredNow[text] = (key, Walk(cmd));
+        return measuredNow[text].Bounds;
+    }
+
+    private UIRect Walk(in UIDrawCommand cmd)
     {
         measuring = true;
         measured = default;
@@ -199,7 +224,7 @@ public sealed class RaylibUILayer : IWindowLayer, IDisposable
                         var b = col.ToColor32();
                         Bind(face.TextureId);
                         Rlgl.CheckRenderBatchLimit(4);
-                        face.Emit(glyph, dst, b.R, b.G, b.B, b.A);
+                        face.Emit(glyph, dst, b.R, b.G, b.B, b.A, Recording, currentClip);
                     }
                 }
                 x += adv;

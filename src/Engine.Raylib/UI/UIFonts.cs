@@ -21,28 +21,44 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     private readonly float[] advBold = new float[TableSize];
     private readonly UIFontFace[] regularFaces = new UIFontFace[Sizes.Length];
     private readonly UIFontFace[] boldFaces = new UIFontFace[Sizes.Length];
-    private readonly bool owned;
+    private bool owned;
 
     public float LineHeight => 1.2f;
 
     /// <summary>Whether the embedded faces were loaded (false: raylib's pixel font stands in).</summary>
     public bool Embedded => owned;
 
+    /// <summary>
+    /// Starts rasterising the embedded faces on worker threads, before the window opens, so
+    /// creating the fonts afterwards only uploads them.
+    /// </summary>
+    public static void Preload()
+    {
+        var codepoints = Codepoints();
+        foreach (var name in new[] { EmbeddedFonts.Regular, EmbeddedFonts.Bold })
+        {
+            if (EmbeddedFonts.Read(name) is not { Length: > 0 } face) continue;
+            foreach (int size in Sizes) FontBaking.Start(name, face, size, codepoints);
+        }
+    }
+
     /// <summary>Loads the fonts; the window must be open. Faces given as bytes replace the embedded ones.</summary>
     public UIFonts(byte[]? regularFace = null, byte[]? boldFace = null)
     {
+        // Embedded faces may have been baked ahead (Preload); faces given here are baked now.
+        string? regularName = regularFace is null ? EmbeddedFonts.Regular : null, boldName = boldFace is null ? EmbeddedFonts.Bold : null;
         regularFace ??= EmbeddedFonts.Read(EmbeddedFonts.Regular);
         boldFace ??= EmbeddedFonts.Read(EmbeddedFonts.Bold);
         var codepoints = Codepoints();
-        if (regularFace is { Length: > 0 } && Load(regularFace, Sizes[0], codepoints) is { } probe)
+        if (regularFace is { Length: > 0 } && Load(regularName, regularFace, Sizes[0], codepoints) is { } probe)
         {
             owned = true;
             regular[0] = probe;
             bool hasBold = boldFace is { Length: > 0 };
             for (int i = 0; i < Sizes.Length; i++)
             {
-                if (i > 0) regular[i] = Load(regularFace, Sizes[i], codepoints) ?? regular[i - 1];
-                bold[i] = hasBold ? Load(boldFace!, Sizes[i], codepoints) ?? regular[i] : regular[i];
+                if (i > 0) regular[i] = Load(regularName, regularFace, Sizes[i], codepoints) ?? regular[i - 1];
+                bold[i] = hasBold ? Load(boldName, boldFace!, Sizes[i], codepoints) ?? regular[i] : regular[i];
             }
         }
         else
@@ -82,10 +98,9 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
         return set[^1];
     }
 
-    private static RlFont? Load(byte[] face, int size, int[] codepoints)
+    private static RlFont? Load(string? name, byte[] face, int size, int[] codepoints)
     {
-        var f = Rl.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
-        if (f.Texture.Id == 0 || f.GlyphCount == 0) return null;
+        if (FontBaking.Load(name, face, size, codepoints) is not { } f) return null;
         Rl.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
         return f;
     }
@@ -93,9 +108,10 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     private static void Fill(float[] table, RlFont font)
     {
         float baseSize = MathF.Max(1, font.BaseSize);
+        var glyphs = UIFontFace.GlyphTable(font, TableSize);
         for (int c = 0; c < TableSize; c++)
         {
-            int gi = Rl.GetGlyphIndex(font, c);
+            int gi = glyphs[c];
             var g = font.Glyphs[gi];
             float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[gi].Width;
             table[c] = adv / baseSize;
@@ -113,6 +129,7 @@ public sealed unsafe class UIFonts : ITextMeasurer, IDisposable
     public void Dispose()
     {
         if (!owned) return;
+        owned = false;
         for (int i = 0; i < Sizes.Length; i++)
         {
             bool shared = i > 0 && regular[i].Texture.Id == regular[i - 1].Texture.Id;

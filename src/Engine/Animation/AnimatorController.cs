@@ -21,6 +21,16 @@ public class AnimatorController : IAsset
     /// <summary>The state animators start in (the first one when unset).</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>
+    /// The figure its clips move (a humanoid, a dog); empty for a controller that fits any. A
+    /// controller handed to an animator in place of its own should be made for the same figure.
+    /// </summary>
+    public string Skeleton { get; set; } = "";
+
+    /// <summary>Whether <paramref name="other"/> moves the same figure as this one (an empty skeleton fits any).</summary>
+    public bool SameSkeleton(AnimatorController? other) =>
+        other is null || Skeleton.Length == 0 || other.Skeleton.Length == 0 || Skeleton == other.Skeleton;
+
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;

@@ -121,6 +121,31 @@ public sealed class Camera : Behaviour, UI.IWorldToViewport
         return true;
     }
 
+    /// <summary>
+    /// False when a world-space box lies wholly outside the view; true when it may show. Tighter
+    /// than <see cref="SphereVisible"/> for long flat boxes (merged level geometry).
+    /// </summary>
+    public bool BoundsVisible(in Bounds box)
+    {
+        var inverse = Quaternion.Inverse(Transform.Rotation);
+        var c = Vector3.Transform(box.Center - Transform.Position, inverse);
+        // The box's extent along each camera axis: the box seen from the camera, boxed again.
+        var e = box.Extents;
+        var m = Matrix4x4.CreateFromQuaternion(inverse);
+        var r = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        if (c.Z + r.Z < nearClipPlane || c.Z - r.Z > farClipPlane) return false;
+        float tanY = TanHalfFov();
+        float tanX = tanY * Aspect;
+        float cx = 1f / MathF.Sqrt(1f + tanX * tanX), cy = 1f / MathF.Sqrt(1f + tanY * tanY);
+        // Side plane normals (±cos a, 0, −sin a): distance of the centre against the box's reach along them.
+        if ((MathF.Abs(c.X) - c.Z * tanX) * cx > (r.X + r.Z * tanX) * cx) return false;
+        if ((MathF.Abs(c.Y) - c.Z * tanY) * cy > (r.Y + r.Z * tanY) * cy) return false;
+        return true;
+    }
+
     private float TanHalfFov() => MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * MathF.PI / 360f);
 
     protected internal override void OnActivate() => World.Current.GetSystem<RenderRegistry>().Cameras.Add(this);

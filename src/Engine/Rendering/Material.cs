@@ -5,8 +5,9 @@ namespace FrontlineStrike.Engine.Rendering;
 /// <summary>
 /// How a surface looks: base colour (alpha below 1 with <see cref="transparent"/> blends),
 /// an optional texture multiplied in, lit by the scene's light or drawn flat, plus an emissive
-/// colour added after lighting. Shared by every renderer that uses it; level geometry is
-/// batched per material, so share one material across parts that look alike.
+/// colour added after lighting. Shared by every renderer that uses it. Static level geometry
+/// is merged by surface (everything here but the colour), so parts that differ only in colour
+/// cost no extra draws.
 /// </summary>
 public sealed class Material : IAsset
 {
@@ -28,9 +29,6 @@ public sealed class Material : IAsset
         this.color = color;
         this.lit = lit;
     }
-
-    /// <summary>The backend's resources for this material.</summary>
-    internal object? BackendHandle { get; set; }
 
     public override string ToString() => name.Length > 0 ? name : $"Material {color}";
 }

@@ -5,7 +5,7 @@ namespace FrontlineStrike.Engine.Rendering;
 /// <summary>
 /// Draws <see cref="mesh"/> with <see cref="material"/> at its object's transform while the
 /// object is active and the renderer enabled. Mark level geometry that never moves as
-/// <see cref="isStatic"/>: the renderer merges it per material into a few big meshes and
+/// <see cref="isStatic"/>: the renderer merges it into a few big meshes per ground cell and
 /// merges again whenever such a part is added, removed, moved or changed.
 /// </summary>
 public sealed class MeshRenderer : Behaviour

@@ -1,22 +1,35 @@
 namespace FrontlineStrike.Engine.Rendering;
 
 /// <summary>
-/// Merges opaque static renderers sharing a material into few meshes of at most
-/// <see cref="MaxVertices"/> vertices (the backend's 16-bit index limit). Each frame
-/// <see cref="Update"/> compares the static parts with the last merge (which parts, their
-/// transform and mesh versions, their material) and merges again only when something moved.
+/// Merges opaque static renderers into few meshes of at most <see cref="MaxVertices"/>
+/// vertices (the backend's 16-bit index limit), one set per ground cell of
+/// <see cref="ChunkSize"/> metres and per surface, so the renderer can skip the cells outside
+/// the view. Parts whose materials differ only in colour share a surface: the colour goes into
+/// their vertices; parts that blend (see-through colour or vertices) stay apart from the rest
+/// and in the order they came. Each frame <see cref="Update"/> compares the static parts with the last
+/// merge (which parts, their transform and mesh versions, their material and its colour) and
+/// merges again only when something changed.
 /// </summary>
 public sealed class StaticBatches
 {
     public const int MaxVertices = 65535;
 
+    /// <summary>The cell side a fresh world starts with, in metres.</summary>
+    public const float DefaultChunkSize = 48f;
+
     private readonly RenderRegistry registry;
     private readonly List<StaticBatch> batches = new();
     private readonly List<Snapshot> snapshot = new();
     private readonly HashSet<MeshRenderer> batched = new(ReferenceEqualityComparer.Instance);
+    // One drawing material per surface, kept across merges so the backend's copies stay few.
+    private readonly Dictionary<StaticSurface, Material> surfaceMaterials = new();
+    private float chunkSize = DefaultChunkSize;
+    private bool mergeColours = true;
     private bool invalid = true;
 
-    private readonly record struct Snapshot(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, Material Material);
+    private readonly record struct Snapshot(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, Material Material, Color Colour);
+
+    private readonly record struct Part(MeshRenderer Renderer, Mesh Mesh, System.Numerics.Matrix4x4 ToWorld, Color? Tint);
 
     internal StaticBatches(RenderRegistry registry) => this.registry = registry;
 
@@ -24,6 +37,36 @@ public sealed class StaticBatches
 
     /// <summary>Bumped by every merge (the backend re-uploads its meshes when it moves).</summary>
     public int Generation { get; private set; }
+
+    /// <summary>
+    /// Side of the ground cells in metres; infinity merges each surface over the whole level
+    /// into one set. A change merges again.
+    /// </summary>
+    public float ChunkSize
+    {
+        get => chunkSize;
+        set
+        {
+            if (value.Equals(chunkSize)) return;
+            chunkSize = value;
+            invalid = true;
+        }
+    }
+
+    /// <summary>
+    /// Whether materials that differ only in colour merge into one mesh (on by default); off
+    /// keeps one set per material. A change merges again.
+    /// </summary>
+    public bool MergeColours
+    {
+        get => mergeColours;
+        set
+        {
+            if (value == mergeColours) return;
+            mergeColours = value;
+            invalid = true;
+        }
+    }
 
     /// <summary>True when <paramref name="r"/> is drawn as part of a batch (and must not be drawn alone).</summary>
     public bool Contains(MeshRenderer r) => batched.Contains(r);
@@ -53,7 +96,7 @@ public sealed class StaticBatches
             if (k >= snapshot.Count) return false;
             var s = snapshot[k++];
             if (!ReferenceEquals(s.Renderer, r) || s.TransformVersion != r.Transform.Version || !ReferenceEquals(s.Mesh, r.mesh)
-                || s.MeshVersion != r.mesh!.Version || !ReferenceEquals(s.Material, r.material)) return false;
+                || s.MeshVersion != r.mesh!.Version || !ReferenceEquals(s.Material, r.material) || s.Colour != r.material!.color) return false;
         }
         return k == snapshot.Count;
     }
@@ -66,39 +109,61 @@ public sealed class StaticBatches
         batches.Clear();
         Generation++;
 
-        var groups = new Dictionary<Material, List<MeshRenderer>>(ReferenceEqualityComparer.Instance);
-        var order = new List<Material>();
+        var grid = new ChunkGrid(chunkSize);
+        var groups = new Dictionary<(StaticSurface, (int, int)), List<Part>>();
+        var order = new List<(StaticSurface, (int, int))>();
+        void File(StaticSurface surface, (int, int) cell, Part part)
+        {
+            if (!groups.TryGetValue((surface, cell), out var g))
+            {
+                groups[(surface, cell)] = g = new List<Part>();
+                order.Add((surface, cell));
+            }
+            g.Add(part);
+        }
+
         foreach (var r in registry.Renderers)
         {
             if (!IsBatchable(r)) continue;
-            snapshot.Add(new Snapshot(r, r.Transform.Version, r.mesh!, r.mesh!.Version, r.material!));
+            var mesh = r.mesh!;
+            var material = r.material!;
+            snapshot.Add(new Snapshot(r, r.Transform.Version, mesh, mesh.Version, material, material.color));
             batched.Add(r);
-            if (!groups.TryGetValue(r.material!, out var g))
-            {
-                groups[r.material!] = g = new List<MeshRenderer>();
-                order.Add(r.material!);
-            }
-            g.Add(r);
+            var surface = StaticSurface.Of(material, mesh, mergeColours);
+            var tint = StaticSurface.BakedTint(material, mergeColours);
+            var toWorld = r.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transformed(toWorld);
+            if (!grid.NeedsCutting(bounds)) File(surface, grid.CellOf(bounds.Center), new Part(r, mesh, toWorld, tint));
+            else
+                foreach (var (cell, piece) in grid.Cut(mesh, toWorld)) File(surface, cell, new Part(r, piece, toWorld, tint));
         }
 
         var builder = new MeshBuilder();
-        foreach (var material in order)
+        foreach (var key in order)
         {
+            var material = MaterialFor(key.Item1);
             int parts = 0;
-            foreach (var r in groups[material])
+            foreach (var part in groups[key])
             {
-                if (builder.VertexCount + r.mesh!.VertexCount > MaxVertices) Flush(builder, material, ref parts);
-                builder.Add(r.mesh, r.Transform.LocalToWorldMatrix);
+                if (builder.VertexCount + part.Mesh.VertexCount > MaxVertices) Flush(builder, material, key, ref parts);
+                builder.Add(part.Mesh, part.ToWorld, part.Tint);
                 parts++;
             }
-            Flush(builder, material, ref parts);
+            Flush(builder, material, key, ref parts);
         }
     }
 
-    private void Flush(MeshBuilder builder, Material material, ref int parts)
+    private Material MaterialFor(StaticSurface surface)
+    {
+        if (!surfaceMaterials.TryGetValue(surface, out var m)) surfaceMaterials[surface] = m = surface.CreateMaterial();
+        return m;
+    }
+
+    private void Flush(MeshBuilder builder, Material material, (StaticSurface Surface, (int X, int Z) Cell) key, ref int parts)
     {
         if (parts == 0) return;
-        batches.Add(new StaticBatch(material, builder.Build($"Static {material}"), parts));
+        var cell = key.Cell;
+        batches.Add(new StaticBatch(material, builder.Build($"Static {material} ({cell.X}, {cell.Z})"), parts, key.Surface.Blended));
         builder.Clear();
         parts = 0;
     }

@@ -9,6 +9,8 @@ namespace FrontlineStrike.Engine.UI;
 /// One pass over every canvas: lays out rectangles (fitters, then layout groups, top-down),
 /// and records what is drawn and what can be touched, back to front. Subtrees under a group
 /// that is both invisible and untouchable are skipped, their rectangles left as they were.
+/// An object's own rotation turns its graphic about its pivot (seen from the front, a positive
+/// turn about z is anticlockwise); its children, its text and its touch area stay upright.
 /// </summary>
 internal sealed class CanvasWalker
 {
@@ -104,7 +106,11 @@ internal sealed class CanvasWalker
                 if (alpha > 0.001f && showOwn && !clip.Intersect(screen).IsEmpty)
                 {
                     var col = gr.color * gr.Tint;
+                    int first = Draw.VertexCount;
                     gr.Populate(Draw, rt, screen, col with { A = col.A * alpha }, clip);
+                    var turn = t.LocalRotation;
+                    if (turn != Quaternion.Identity)
+                        Draw.Rotate(first, new Vector2(screen.X + screen.Width * rt.pivot.X, screen.YMax - screen.Height * rt.pivot.Y), turn);
                 }
                 if (gr.raycastTarget && blocks)
                 {

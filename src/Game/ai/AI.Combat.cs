@@ -128,7 +128,10 @@ public partial class AI
         if (targetVisible)
         {
             timeout = Clock.Time + 6f;
-            if (d > shootRange)
+            // A hunter too close for its gun steps back first: it neither stops nor fires this tick.
+            bool retreating = BackOffFromPlayer(d);
+            if (retreating) { /* running back to its distance */ }
+            else if (d > shootRange)
             {
                 if (!huntPlayer) SearchTarget(lastVisibleTargetPosition);
             }
@@ -145,7 +148,7 @@ public partial class AI
             var aim = lastVisibleTargetPosition - EyePosition;
             aim.Y = 0f;
             float angle = aim.LengthSquared() > 1e-10f ? Vec3.Angle(Transform.Forward, aim) : 0f;
-            if (d < shootRange && angle < shootAngle)
+            if (!retreating && d < shootRange && angle < shootAngle)
             {
                 if (attackFinished)
                 {

@@ -93,7 +93,8 @@ public partial class AI : IEnemyAgent
         {
             var holder = objectWithAnims != null ? objectWithAnims : Transform;
             var animator = holder.SceneObject.GetComponent<Animator>() ?? holder.SceneObject.GetComponentInChildren<Animator>();
-            if (animator != null) animator.runtimeAnimatorController = anim;
+            // A dog keeps its own controller when the spawner hands out the soldiers' one.
+            if (animator != null && anim.SameSkeleton(animator.runtimeAnimatorController)) animator.runtimeAnimatorController = anim;
         }
         enemyType = type;
         var damage = GetComponent<CharacterDamage>();

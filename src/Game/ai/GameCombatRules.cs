@@ -38,7 +38,9 @@ public sealed class GameCombatRules : ICombatRules
     public void AfterDamage(CharacterDamage victim, in DamageInfo hit)
     {
         var ai = victim.GetComponent<AI>();
-        if (ai != null) ai.attackedTime = Clock.Time;
+        if (ai == null) return;
+        ai.attackedTime = Clock.Time;
+        if (victim.hitPoints > 0f && hit.damage > 0f) ai.CryOut();
     }
 
     public void OnKilled(CharacterDamage victim, in DamageInfo hit)

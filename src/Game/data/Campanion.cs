@@ -5,7 +5,7 @@ using FrontlineStrike.Engine.Rendering;
 namespace FrontlineStrike.Game.Data;
 
 /// <summary>Companion catalogue entry. Its name is also its ownership key.</summary>
-public class Campanion
+public class Campanion : IConfigRecord
 {
     public string name = "";
     public bool isAvailable;

@@ -15,6 +15,8 @@ public static class SceneNames
     public const int RangeIndex = 101;
     public const int HeldWeaponPreviewIndex = 102;
     public const int WeaponLineupIndex = 103;
+    /// <summary>The first of the soldier lineups, one per episode.</summary>
+    public const int SoldierLineupIndex = 104;
 
     public const string GameplayPrefix = "Gameplay";
     public const int FirstGameplayIndex = 2;

@@ -109,11 +109,7 @@ public partial class GamePlayController
     private SceneObject? CompanionTemplate(int k)
     {
         if (playerCompanions.Length == 0) return null;
-        if (k == 1)
-        {
-            int equipped = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedCampanion);
-            return playerCompanions[equipped >= 0 && equipped < playerCompanions.Length ? equipped : 0];
-        }
+        if (k == 1) return EquippedCompanionTemplate();
         return playerCompanions[Rand.Range(0, playerCompanions.Length)];
     }
 

@@ -54,6 +54,7 @@ public partial class GamePlayController
         {
             p.hitPoints = Math.Min(p.hitPoints + Rand.Range(20, 30), p.maximumHitPoints);
             GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, -1);
+            PlayOver(sfx_MedicalKit);
         }
         GameConfiguration.PlayButtonSound();
     }

@@ -33,10 +33,12 @@ public partial class GamePlayController
                     if (agent is EngineObject e && e != null) agent.SceneObject.SetActive(false);
                 HideMissionHud();
                 if (scrnGameOver != null) scrnGameOver.SetActive(true);
+                PlayOver(sfx_Defeat);
                 break;
             case MissionState.completed:
                 HideMissionHud();
                 if (scrnVictory != null) scrnVictory.SetActive(true);
+                PlayOver(sfx_Victory);
                 RecordLevelProgress();
                 break;
         }

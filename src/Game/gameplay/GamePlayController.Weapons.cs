@@ -26,9 +26,10 @@ public partial class GamePlayController
     }
 
     /// <summary>
-    /// Makes the owned weapons of <paramref name="type"/> usable (the last owned one in slot
-    /// order becomes current), keeps grenades and takes everything else away. With none of the
-    /// class owned, the first of the class in slot order is lent for this mission only.
+    /// Makes the owned weapons of <paramref name="type"/> usable, keeps grenades and takes
+    /// everything else away. The weapon equipped in the store is current when it is one of them,
+    /// else the last owned one in slot order. With none of the class owned, the first of the
+    /// class in slot order is lent for this mission only.
     /// </summary>
     public void EquipWeaponClass(WeaponType type)
     {
@@ -58,6 +59,19 @@ public partial class GamePlayController
             firstOfClass.haveWeapon = true;
             curr_Weapon = firstOfClass;
         }
+        // A weapon bought and equipped is the one the mission starts with, not whichever owned one
+        // comes last in the holder.
+        var equipped = EquippedWeapon();
+        if (equipped == null) return;
+        foreach (var w in weaponBehaviours)
+            if (w != null && w.haveWeapon && w.weaponType == type && w.weaponKey == equipped.weaponKey) curr_Weapon = w;
+    }
+
+    /// <summary>The weapon equipped in the store, from the catalogue handed over (its first entry for an index out of the list).</summary>
+    public Weapon? EquippedWeapon()
+    {
+        var catalogue = GameConfiguration.gameWeapons;
+        return catalogue.Length == 0 ? null : catalogue[EquippedChoice.WeaponIndex(catalogue.Length)];
     }
 
     private PlayerWeapons? WeaponList => fps?.Weapons;

@@ -159,11 +159,17 @@ public partial class GamePlayController : Singleton<GamePlayController>, IAiGame
 
     private void SpawnSelectedCompanion()
     {
-        int i = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedCampanion);
-        if (enemySpawner == null || currentLevel?.startPosition == null) return;
-        if (i < 0 || i >= playerCompanions.Length || playerCompanions[i] == null) return;
-        enemySpawner.InstanitateCampanion(playerCompanions[i], currentLevel.startPosition);
+        var template = EquippedCompanionTemplate();
+        if (enemySpawner == null || currentLevel?.startPosition == null || template == null) return;
+        enemySpawner.InstanitateCampanion(template, currentLevel.startPosition);
     }
+
+    /// <summary>
+    /// The template of the companion equipped in the store, the one every mode that brings a
+    /// companion spawns; an index outside the list gives the first companion, none when there is none.
+    /// </summary>
+    public SceneObject? EquippedCompanionTemplate() =>
+        playerCompanions.Length == 0 ? null : playerCompanions[EquippedChoice.CompanionIndex(playerCompanions.Length)];
 
     private void FillWeaponScreen()
     {

@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Engine.Services;
@@ -32,6 +33,10 @@ public class MissionComplete : Behaviour, IMissionResultScreen
     public string titleWon = "MISSION COMPLETE", titleLost = "MISSION FAILED";
     public Color clr_TitleWon = Color.FromHex("#4CC35A"), clr_TitleLost = Color.FromHex("#E2473B");
     public int offSetPerKill = 10, offsetPerHeadShot = 25, offsetForTime = 1;
+    /// <summary>Played when the perk points of this result raise the player's level.</summary>
+    public AudioClip? sfx_LevelUp;
+
+    [Runtime] public AudioSource? audioSource;
 
     [Runtime] public int totalReward;
     [Runtime] public Button? btn_DR;
@@ -45,6 +50,7 @@ public class MissionComplete : Behaviour, IMissionResultScreen
 
     protected override void OnCreate()
     {
+        audioSource = GetComponent<AudioSource>();
         btn_DR = btn_DoubleReward != null && btn_DoubleReward.Transform.ChildCount > 0
             ? btn_DoubleReward.Transform.GetChild(0).SceneObject.GetComponent<Button>()
             : null;
@@ -159,14 +165,16 @@ public class MissionComplete : Behaviour, IMissionResultScreen
 
     public void BreakTreasureBank()
     {
+        int level = ProfileRewards.PlayerLevel;
         ProfileRewards.BreakTreasureBank();
+        if (ProfileRewards.PlayerLevel > level) PlayLevelUp();
         InitTreasureBankStats();
         InitPlayerProfileStats();
     }
 
     public void GiveRewardPerkPoints(int val)
     {
-        ProfileRewards.GiveRewardPerkPoints(val);
+        if (ProfileRewards.GiveRewardPerkPoints(val)) PlayLevelUp();
         InitPlayerProfileStats();
     }
 
@@ -186,6 +194,11 @@ public class MissionComplete : Behaviour, IMissionResultScreen
             playerProfile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
         if (playerProfile.txt_PlayerPerkPoints != null) playerProfile.txt_PlayerPerkPoints.text = ProfileRewards.PerkPointsText();
         if (playerProfile.img_PlayerLevelBar != null) playerProfile.img_PlayerLevelBar.fillAmount = ProfileRewards.LevelBarFill();
+    }
+
+    private void PlayLevelUp()
+    {
+        if (audioSource != null && sfx_LevelUp != null) audioSource.PlayOneShot(sfx_LevelUp);
     }
 
     /// <summary>Next: the menu opens on the mode selection.</summary>

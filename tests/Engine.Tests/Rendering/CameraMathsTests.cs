@@ -105,4 +105,21 @@ public class CameraMathsTests
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
         Assert.Equal(visible, cam.SphereVisible(new Vector3(x, y, z), radius));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 10f, 1f, 1f, 1f, true)]          // ahead
+    [InlineData(0f, 0f, 0f, -10f, 1f, 1f, 1f, false)]        // behind
+    [InlineData(0f, 0f, -40f, 20f, 50f, 0.1f, 10f, false)]   // a wide strip far below: its sphere reaches in, the box does not
+    [InlineData(0f, 0f, 0f, -2f, 100f, 0.1f, 3f, true)]      // a long floor under the eye
+    [InlineData(0f, 0f, 0f, 1200f, 5f, 5f, 5f, false)]       // past the far plane
+    [InlineData(90f, 10f, 0f, 0f, 1f, 1f, 1f, true)]         // turned right: ahead is +X
+    [InlineData(90f, 0f, 0f, 10f, 1f, 1f, 1f, false)]        // turned right: +Z is off to the left
+    public void Box_visibility(float yaw, float x, float y, float z, float ex, float ey, float ez, bool visible)
+    {
+        using var host = new HeadlessHost();
+        var cam = MakeCamera(Vector3.Zero, new Vector3(0, yaw, 0));
+        var centre = new Vector3(x, y, z);
+        var extents = new Vector3(ex, ey, ez);
+        Assert.Equal(visible, cam.BoundsVisible(new Bounds(centre - extents, centre + extents)));
+    }
 }

@@ -78,4 +78,39 @@ public class RectTransformTests
         Assert.Equal(new UIRect(100, 520, 200, 100), parent.ScreenRect);
         Assert.Equal(new UIRect(205, 525, 90, 90), child.ScreenRect);
     }
+
+    [Theory]
+    // turn about z (degrees), where the image's top-middle ends up relative to its pivot (screen pixels, y down)
+    [InlineData(0f, 0f, -50f)]
+    [InlineData(90f, -50f, 0f)]   // anticlockwise: the top swings to the left
+    [InlineData(-90f, 50f, 0f)]
+    [InlineData(180f, 0f, 50f)]
+    public void A_turned_image_draws_turned_about_its_pivot_while_its_child_stays_upright(float degrees, float topX, float topY)
+    {
+        using var host = new HeadlessHost();
+        RectTransform? image = null;
+        host.Build(_ =>
+        {
+            var canvas = UIBuilder.Canvas();
+            var img = UIBuilder.Image(canvas, "Turned", Engine.Rendering.Color.White, size: new Vector2(100, 100));
+            image = img.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
+            img.Transform.LocalRotation = Engine.Maths.Rotation.Euler(0f, 0f, degrees);
+            UIBuilder.Image(img, "Child", Engine.Rendering.Color.Red, size: new Vector2(20, 20)).rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(20, 20));
+        });
+        Screen.SetSize(1280, 720);
+        Canvas.UpdateLayout();
+        var verts = UISystem.Current.DrawList.Vertices.ToArray();
+        var centre = new Vector2(640, 360);
+        // The top edge of the picture (texture row 0) is where the turn took it.
+        var top = verts[..6].Where(v => v.Uv.Y == 0f).Select(v => v.Position - centre).Distinct().ToArray();
+        Assert.Equal(2, top.Length);
+        var mid = (top[0] + top[1]) * 0.5f;
+        Assert.Equal(topX, mid.X, 2);
+        Assert.Equal(topY, mid.Y, 2);
+        // The child keeps its own, unturned rectangle at the top of the parent's.
+        var child = verts[6..12].Select(v => v.Position).ToArray();
+        Assert.Equal(630f, child.Min(p => p.X), 2);
+        Assert.Equal(650f, child.Max(p => p.X), 2);
+        Assert.Equal(310f, child.Min(p => p.Y), 2);
+    }
 }

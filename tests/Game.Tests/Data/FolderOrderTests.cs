@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace FrontlineStrike.Game.Tests.Data;
 
-/// <summary>The game's folders import one way: data ← fpskit ← ai ← gameplay ← hud, menu, results; options sits on fpskit.</summary>
+/// <summary>The game's folders import one way: data ← fpskit ← ai ← gameplay ← hud, menu, results ← store; options sits on fpskit.</summary>
 public class FolderOrderTests
 {
     // Each folder's namespace and the namespaces it may use.
@@ -15,6 +15,7 @@ public class FolderOrderTests
         ["hud"] = ("Hud", ["Data", "FpsKit", "Ai", "Gameplay"]),
         ["menu"] = ("Menu", ["Data", "FpsKit", "Ai", "Gameplay"]),
         ["results"] = ("Results", ["Data", "FpsKit", "Ai", "Gameplay"]),
+        ["store"] = ("Store", ["Data", "FpsKit", "Ai", "Gameplay", "Hud", "Menu"]),
         ["options"] = ("Options", ["Data", "FpsKit"]),
     };
 

@@ -9,23 +9,29 @@ public class ControllerCoreTests
 {
     private static int Stored(string key) => GameConfiguration.GetGameIntegerGameValue(key);
 
-    public static TheoryData<int, string?, GameWeapons> Equipping => new()
+    public static TheoryData<int, string?, int, GameWeapons> Equipping => new()
     {
-        // mode index, one more owned weapon, expected current weapon
-        { 1, null, GameWeapons.assault_MP5 },
-        { 1, "M4 ", GameWeapons.assault_M4 },      // the highest owned slot wins
-        { 4, null, GameWeapons.assault_MP5 },
-        { 3, null, GameWeapons.heavy_M134_GAU_17 }, // no heavy weapon owned: the first of the class is lent
-        { 3, "M134 GAU 17 ", GameWeapons.heavy_M134_GAU_17 },
-        { 0, null, GameWeapons.sniper_Barrett_M82 }, // a new profile's sniper mission still has a rifle
-        { 0, "Barrett M82 ", GameWeapons.sniper_Barrett_M82 },
+        // mode index, one more owned weapon, equipped weapon (catalogue index: 1 MP-5, 3 M4, 4 Barrett), expected current weapon
+        { 1, null, 1, GameWeapons.assault_MP5 },
+        { 1, "M4 ", 3, GameWeapons.assault_M4 },     // the equipped weapon is drawn first
+        { 1, "M4 ", 1, GameWeapons.assault_MP5 },    // bought but not equipped: the equipped MP-5 stays in hand
+        { 1, "M4 ", 4, GameWeapons.assault_M4 },     // equipped weapon of another class: the highest owned slot wins
+        { 1, "M4 ", 99, GameWeapons.assault_M4 },    // equipped index out of the list: the same
+        { 1, null, 3, GameWeapons.assault_MP5 },     // equipped but not owned (a hand-edited profile) is not handed out
+        { 4, null, 1, GameWeapons.assault_MP5 },
+        { 3, null, 1, GameWeapons.heavy_M134_GAU_17 }, // no heavy weapon owned: the first of the class is lent
+        { 3, "M134 GAU 17 ", 1, GameWeapons.heavy_M134_GAU_17 },
+        { 0, null, 1, GameWeapons.sniper_Barrett_M82 }, // a new profile's sniper mission still has a rifle
+        { 0, "Barrett M82 ", 4, GameWeapons.sniper_Barrett_M82 },
     };
 
     [Theory, MemberData(nameof(Equipping))]
-    public void Equips_the_owned_weapons_of_the_modes_class_and_always_grenades(int mode, string? owned, GameWeapons current)
+    public void Equips_the_owned_weapons_of_the_modes_class_and_always_grenades(int mode, string? owned, int equipped, GameWeapons current)
     {
         using var host = new HeadlessHost();
         if (owned != null) GameConfiguration.SetintegerGameValue(owned, 1);
+        GameConfiguration.WriteNewProfileIfNeeded(GameConfiguration.gameDefaultKey);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedWeapon, equipped);
         var f = GameplayFixture.Load(mode, 1);
         host.Frames(2);
 

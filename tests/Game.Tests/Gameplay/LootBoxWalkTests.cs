@@ -22,8 +22,6 @@ public class LootBoxWalkTests
         var c = Component.FindObjectOfType<GamePlayController>()!;
         var fps = c.player!.GetComponent<FPSPlayer>()!;
         fps.invulnerable = true;
-        // The shipped scene leaves the gatling controller unset; one of our own shows the swap.
-        var gatling = c.gatlingAnimator = new Engine.Animation.AnimatorController("Gatling Probe");
         host.RunFor(1.5f);
 
         var box = Component.FindObjectsOfType<LootBox>().Single(b => b.SceneObject.ActiveInHierarchy);
@@ -43,6 +41,6 @@ public class LootBoxWalkTests
 
         var enemy = Component.FindObjectsOfType<Game.Ai.AI>().First(a => !a.isPlayerCampanion);
         var controller = enemy.objectWithAnims!.SceneObject.GetComponent<Engine.Animation.Animator>()!.runtimeAnimatorController;
-        Assert.Equal(mode == 3, ReferenceEquals(gatling, controller));
+        Assert.Same(mode == 3 ? c.gatlingAnimator : c.shooterController, controller);
     }
 }

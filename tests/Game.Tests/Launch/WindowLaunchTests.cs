@@ -32,7 +32,7 @@ public sealed class WindowLaunchTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void F12_saves_each_picture_under_a_new_name_and_the_report_has_the_frame_times()
+    public void F12_saves_each_picture_under_a_new_name_and_the_report_has_the_frame_times_and_first_frames()
     {
         if (NoDisplay() || !OperatingSystem.IsLinux()) return;
         using var device = XTestDevice.TryOpen();
@@ -69,6 +69,10 @@ public sealed class WindowLaunchTests(ITestOutputHelper output) : IDisposable
         Assert.True(frames.GetProperty("median").GetDouble() > 0);
         Assert.True(frames.GetProperty("worst").GetDouble() >= frames.GetProperty("p99").GetDouble());
         Assert.True(json.RootElement.GetProperty("window").GetBoolean());
+        // The start-up screen was the first on screen, some time after the process started.
+        var first = json.RootElement.GetProperty("sceneFirstFramesMs")[0];
+        Assert.Equal("Startup", first.GetProperty("scene").GetString());
+        Assert.True(first.GetProperty("ms").GetDouble() > 0);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.Menu;
+using FrontlineStrike.Game.Store;
 using FrontlineStrike.Game.Tests.Support;
 using static FrontlineStrike.Engine.Host.InputScript;
 
@@ -54,8 +55,7 @@ internal sealed class MenuTour : Tour
         Press(host, Key.Escape); Settle();
 
         Visit(UIScreenType.LeaderBoard, "leaderboard");
-        Visit(UIScreenType.WeaponSelection, "weapon-store");
-        Visit(UIScreenType.CampanionSelection, "squad");
+        Stores();
 
         Tap(host, main.btn_FreeCash!); Run(60);
         Shot("rewarded-video");
@@ -63,6 +63,9 @@ internal sealed class MenuTour : Tour
 
         Tap(host, main.btn_Play!); Settle();
         Shot("modes");
+        Tap(host, Find<LoadoutRoute>().btn_Loadout!); Settle();
+        Shot("weapon-store-on-the-way");
+        Press(host, Key.Escape); Settle();
         Tap(host, Nav(UIScreenType.ModeSelection, UIScreenType.EnvironmentSelection)); Settle();
         Shot("episodes");
         Tap(host, Find<UIEpisodeSelection>().episodes[1].btn_Unlock!); Run(60);
@@ -77,10 +80,32 @@ internal sealed class MenuTour : Tour
         Shot("loading");
     }
 
-    private void Visit(UIScreenType to, string name)
+    // Both stores: a weapon picked and turned by a drag, a purchase out of reach, a companion picked.
+    private void Stores()
+    {
+        Visit(UIScreenType.WeaponSelection, "weapon-store", back: false);
+        var shop = Find<WeaponStore>();
+        Tap(host, shop.ref_Weapons.First(i => i.weaponAttributes!.weaponKey == GameWeapons.assault_AK47)); Run(20);
+        var pad = shop.touchpad!;
+        var centre = CentreOf(pad);
+        Drag(host, centre, centre + new System.Numerics.Vector2(240, 0), 12); Run(40);
+        Shot("weapon-store-ak47");
+        Tap(host, shop.btn_Buy!); Run(40);
+        Shot("weapon-store-sorry");
+        Tap(host, Popup.ButtonAt(0)!); Settle();
+        Press(host, Key.Escape); Settle();
+
+        Visit(UIScreenType.CampanionSelection, "squad", back: false);
+        var squad = Find<CampanionStore>();
+        Tap(host, squad.ref_Campanions[^1]); Run(60);
+        Shot("squad-sharpshooter");
+        Press(host, Key.Escape); Settle();
+    }
+
+    private void Visit(UIScreenType to, string name, bool back = true)
     {
         Tap(host, Nav(UIScreenType.MainMenu, to)); Settle();
         Shot(name);
-        Press(host, Key.Escape); Settle();
+        if (back) { Press(host, Key.Escape); Settle(); }
     }
 }

@@ -22,6 +22,10 @@ internal sealed class RoadTour : Tour
 {
     public const float FightSeconds = 150f;
 
+    // The fight is played by the scripted hand, which cannot reach every corner of the map; with
+    // this seed the first level's enemies come where it finds them.
+    public const int FightSeed = 3;
+
     private RoadTour(HeadlessHost host, string dir) : base(host, dir) { }
 
     /// <summary>Gold paid by the mission, as the result screen showed it.</summary>
@@ -29,7 +33,7 @@ internal sealed class RoadTour : Tour
 
     /// <summary>Writes the replay to <paramref name="replayPath"/> and returns the planned screenshots under <paramref name="dir"/>.</summary>
     public static RoadTour Plan(int width, int height, string dir, string replayPath) =>
-        Plan(width, height, replayPath, host => new RoadTour(host, dir), ContentScenes.RegisterAll);
+        Plan(width, height, replayPath, host => new RoadTour(host, dir), ContentScenes.RegisterAll, FightSeed);
 
     protected override void Walk()
     {
@@ -86,7 +90,7 @@ internal sealed class RoadTour : Tour
         for (int i = 0; !c.MissionEnding; i++)
         {
             if (i * HeadlessHost.DefaultStep > FightSeconds)
-                throw new InvalidOperationException($"the scripted player downed {c.totalEnemiesKilledCount} of {c.totalLevelEnemies} in {FightSeconds} s");
+                throw new InvalidOperationException($"the scripted player downed {c.totalEnemiesKilledCount} of {c.totalLevelEnemies} in {FightSeconds} s; player {c.player!.Transform.Position}; " + string.Join("; ", Component.FindObjectsOfType<FrontlineStrike.Game.Ai.AI>().Select(a => a.SceneObject.Name + " " + a.Transform.Position + " " + a.SceneObject.ActiveInHierarchy)));
             shooter.Step();
             Run(1);
             if (!fightShot && c.totalEnemiesKilledCount > 0 && shooter.Target != null) { fightShot = true; Shot("fight"); }

@@ -22,6 +22,8 @@ internal abstract class Tour
 
     /// <summary>Frame number (from 1) → screenshot path, in tour order.</summary>
     public readonly SortedDictionary<int, string> Shots = new();
+    /// <summary>The seed the tour was planned with, which the real run must be given.</summary>
+    public int RunSeed { get; private set; } = Seed;
     // The tour's host is its own, so the frames it ran are the tour's.
     public int TotalFrames => host.FramesRun + 1;
 
@@ -32,12 +34,13 @@ internal abstract class Tour
     /// input to <paramref name="replayPath"/>; <paramref name="registerScenes"/> registers what the
     /// program will know, so build indexes match the real run.
     /// </summary>
-    protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes) where T : Tour
+    protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes, int seed = Seed) where T : Tour
     {
-        using var host = new HeadlessHost(Seed);
+        using var host = new HeadlessHost(seed);
         Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
+        using var recorder = InputRecorder.ToFile(replayPath, seed, HeadlessHost.DefaultStep);
         var tour = make(host);
+        tour.RunSeed = seed;
         registerScenes();
         host.Load(SceneNames.Startup);
         tour.Walk();

@@ -13,7 +13,7 @@ internal static class TourRun
     {
         // start: options that pick where the program begins (a scene, mode and level), as the tour's plan began there.
         var args = new List<string>(start) { "--frames", tour.TotalFrames.ToString(), "--size", size, "--replay", replay,
-            "--seed", Tour.Seed.ToString(), "--profile-dir", profileDir };
+            "--seed", tour.RunSeed.ToString(), "--profile-dir", profileDir };
         foreach (var (frame, path) in tour.Shots) args.AddRange(["--screenshot-at", $"{frame}:{path}"]);
         var (code, log) = WindowSmokeTests.RunProgram([.. args]);
         if (WindowSmokeTests.NoDisplayAfterAll(code, log))

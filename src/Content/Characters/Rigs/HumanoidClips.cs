@@ -41,7 +41,7 @@ public static class HumanoidClips
         ThighR = new(-20f, 10f, 0f), ShinR = new(110f, 0f, 0f),
     };
 
-    private static AnimationClip? idle, walk, run, shoot, crouchShoot, reload, crouch, aim, flinch, death;
+    private static AnimationClip? idle, walk, run, heavyWalk, heavyRun, shoot, crouchShoot, reload, crouch, aim, flinch, death;
 
     public static AnimationClip Idle => idle ??= MakeIdle();
     public static AnimationClip Walk => walk ??= MakeGait("Walk", 1.0f, 26f, 34f, 6f, 0.035f, 4f, LowReady);
@@ -50,6 +50,15 @@ public static class HumanoidClips
         WeaponPosition = new(0.02f, 0.32f, 0.26f),
         WeaponEuler = new(-30f, -40f, 0f),
     });
+    /// <summary>A heavy gun carried low at the hip: the walk and run of a gunner.</summary>
+    private static readonly HumanoidPose HipCarry = LowReady with
+    {
+        Spine = new(6f, 0f, 0f),
+        WeaponPosition = new(0.12f, 0.2f, 0.24f),
+        WeaponEuler = new(8f, -12f, 0f),
+    };
+    public static AnimationClip HeavyWalk => heavyWalk ??= MakeGait("HeavyWalk", 1.25f, 22f, 28f, 9f, 0.05f, 6f, HipCarry);
+    public static AnimationClip HeavyRun => heavyRun ??= MakeGait("HeavyRun", 0.86f, 34f, 62f, 14f, 0.1f, 12f, HipCarry);
     public static AnimationClip Shoot => shoot ??= MakeRecoil("Shoot", Aiming);
     public static AnimationClip CrouchShoot => crouchShoot ??= MakeRecoil("CrouchShoot", Crouched);
     public static AnimationClip Aim => aim ??= MakeHold("Aim", Aiming, 0.006f);

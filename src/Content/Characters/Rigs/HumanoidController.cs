@@ -18,18 +18,26 @@ public static class HumanoidController
         FlinchState = "Flinch", DeathState = "Death";
 
     private const int Values = 7;
-    private static AnimatorController? shared;
+    private static AnimatorController? shared, heavy;
 
     /// <summary>One controller shared by every humanoid (each animator keeps its own state).</summary>
     public static AnimatorController Shared => shared ??= Create();
 
+    /// <summary>
+    /// The same states for a soldier carrying a heavy gun: a slower, plodding walk and run with the
+    /// weapon at the hip (the gatling mode's gunners).
+    /// </summary>
+    public static AnimatorController Heavy => heavy ??= Create("Humanoid Heavy", HumanoidClips.HeavyWalk, HumanoidClips.HeavyRun);
+
     /// <summary>A fresh controller, for callers that want to edit their own copy.</summary>
-    public static AnimatorController Create()
+    public static AnimatorController Create() => Create("Humanoid", HumanoidClips.Walk, HumanoidClips.Run);
+
+    private static AnimatorController Create(string controllerName, AnimationClip walk, AnimationClip run)
     {
-        var c = CombatantControllers.Empty("Humanoid", IdleState);
+        var c = CombatantControllers.Empty(controllerName, IdleState, CombatantControllers.Humanoid);
         c.AddState(IdleState, HumanoidClips.Idle);
-        c.AddState(WalkState, HumanoidClips.Walk);
-        c.AddState(RunState, HumanoidClips.Run);
+        c.AddState(WalkState, walk);
+        c.AddState(RunState, run);
         c.AddState(ShootState, HumanoidClips.Shoot, loop: false);
         c.AddState(ReloadState, HumanoidClips.Reload);
         c.AddState(CrouchState, HumanoidClips.Crouch);

@@ -20,7 +20,7 @@ public static class QuadrupedController
 
     public static AnimatorController Create()
     {
-        var c = CombatantControllers.Empty("Quadruped", IdleState);
+        var c = CombatantControllers.Empty("Quadruped", IdleState, CombatantControllers.Quadruped);
         c.AddState(IdleState, QuadrupedClips.Idle);
         c.AddState(WalkState, QuadrupedClips.Walk);
         c.AddState(RunState, QuadrupedClips.Run);

@@ -57,6 +57,20 @@ public sealed class UIDrawList
         vertices[start] = a; vertices[start + 1] = b; vertices[start + 2] = c;
     }
 
+    /// <summary>
+    /// Turns the vertices from <paramref name="first"/> on about <paramref name="centre"/> (screen
+    /// pixels) by <paramref name="rotation"/>, seen from the front with y up, flattened onto the screen.
+    /// </summary>
+    public void Rotate(int first, Vector2 centre, Quaternion rotation)
+    {
+        for (int i = first; i < VertexCount; i++)
+        {
+            var d = vertices[i].Position - centre;
+            var r = Vector3.Transform(new Vector3(d.X, -d.Y, 0f), rotation);
+            vertices[i].Position = centre + new Vector2(r.X, -r.Y);
+        }
+    }
+
     private int Begin(Texture? texture, UIRect clip, int count)
     {
         if (VertexCount + count > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);

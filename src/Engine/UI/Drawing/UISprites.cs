@@ -7,7 +7,8 @@ namespace FrontlineStrike.Engine.UI;
 /// UI shapes drawn in code into white (tintable) sprites and cached: rounded rectangles and
 /// outlines (nine-sliced by their corner radius), circles, soft shadows and gradients. Sprites are
 /// drawn at twice their size for crisp edges on large windows; images using them set
-/// <see cref="Image.pixelsPerUnitMultiplier"/> to <see cref="Density"/> (the builders do).
+/// <see cref="Image.pixelsPerUnitMultiplier"/> to <see cref="Density"/> (the builders do). Shapes
+/// are painted when first drawn, so building a screen costs nothing for those it never shows.
 /// </summary>
 public static class UISprites
 {
@@ -26,7 +27,12 @@ public static class UISprites
     /// <summary>A filled circle, <paramref name="diameter"/> canvas units across.</summary>
     public static Sprite Circle(int diameter) => Cached($"ci{diameter}", () =>
     {
-        int n = diameter * Density;
+        int n = Math.Max(1, diameter * Density);
+        return new Sprite(new Texture(n, n, () => PaintCircle(n)) { Name = "ui-circle" }) { Name = "ui-circle" };
+    });
+
+    private static PixelImage PaintCircle(int n)
+    {
         var img = new PixelImage(n, n);
         float r = n * 0.5f;
         for (int y = 0; y < n; y++)
@@ -36,8 +42,8 @@ public static class UISprites
                 img.Pixels[y * n + x] = White(Math.Clamp(0.5f - d, 0f, 1f));
             }
         img.MarkChanged();
-        return Sprite.FromImage(img, "ui-circle");
-    });
+        return img;
+    }
 
     /// <summary>A top-to-bottom gradient; stretch it over a rectangle.</summary>
     public static Sprite VerticalGradient(Color top, Color bottom) => Cached($"vg{top}{bottom}", () =>
@@ -84,6 +90,12 @@ public static class UISprites
         int r = Math.Max(1, radiusUnits) * Density, th = thicknessUnits * Density, blur = blurUnits * Density;
         int border = r + blur + 2;
         int n = border * 2 + 2;
+        var texture = new Texture(n, n, () => PaintShape(n, r, th, blur)) { Name = "ui-shape" };
+        return new Sprite(texture) { Border = new Vector4(border, border, border, border), Name = "ui-shape" };
+    }
+
+    private static PixelImage PaintShape(int n, int r, int th, int blur)
+    {
         var img = new PixelImage(n, n);
         float half = n * 0.5f, inner = half - blur - 1;
         for (int y = 0; y < n; y++)
@@ -106,7 +118,7 @@ public static class UISprites
                 img.Pixels[y * n + x] = White(a);
             }
         img.MarkChanged();
-        return new Sprite(new Texture(img) { Name = "ui-shape" }) { Border = new Vector4(border, border, border, border), Name = "ui-shape" };
+        return img;
     }
 
     private static Color32 White(float a) => new(255, 255, 255, (byte)Math.Clamp((int)MathF.Round(a * 255), 0, 255));

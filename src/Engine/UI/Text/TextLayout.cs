@@ -19,6 +19,9 @@ public sealed class TextLayout
     public float LineHeight { get; private set; }
     public float Height => lines.Count * LineHeight;
 
+    /// <summary>Bumped whenever the lines or runs are rebuilt, so drawing can tell an unchanged text.</summary>
+    public int Version { get; private set; }
+
     private string? parsedSource;
     private bool parsedRich;
     private float keyWidth = -1, keyHeight = -1, keySize = -1;
@@ -90,6 +93,7 @@ public sealed class TextLayout
 
     private void Break(float size, float maxWidth, float spacing, List<TextLine> output)
     {
+        Version++;
         FontSize = size;
         LineHeight = size * TextMeasure.Current.LineHeight * spacing;
         output.Clear();
@@ -161,6 +165,7 @@ public sealed class TextLayout
 
     private void Parse(string source, bool rich, bool bold)
     {
+        Version++;
         runs.Clear();
         if (!rich || source.IndexOf('<') < 0)
         {

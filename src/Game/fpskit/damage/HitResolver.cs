@@ -37,13 +37,18 @@ public static class HitResolver
         if (target.Part != null) return target.Part.ApplyDamage(ref hit);
         if (target.Body == null) return false;
         bool taken = target.Body.ApplyDamage(ref hit);
-        if (taken) ReportPlayerHit(target.Body, in hit);
+        if (taken) ReportPlayerHit(target.Body, in hit, head: false);
         return taken;
     }
 
-    /// <summary>A player's shot (not a blast) that a combatant took shows its floating damage.</summary>
-    internal static void ReportPlayerHit(CharacterDamage body, in DamageInfo hit)
+    /// <summary>
+    /// A player's shot (not a blast) that a combatant took shows its floating damage and a hit
+    /// mark on the crosshair: a kill's, a head's or a plain one.
+    /// </summary>
+    internal static void ReportPlayerHit(CharacterDamage body, in DamageInfo hit, bool head)
     {
-        if (hit.isPlayer && !hit.isExplosion) GameplayHooks.Current?.TriggerFloatingDamage(body.SceneObject, 0);
+        if (!hit.isPlayer || hit.isExplosion) return;
+        GameplayHooks.Current?.TriggerFloatingDamage(body.SceneObject, 0);
+        HitMarkerRequests.Current.Raise(body.Dead ? HitMarkerKind.Kill : head ? HitMarkerKind.Head : HitMarkerKind.Body);
     }
 }

@@ -51,7 +51,7 @@ public class LocationDamage : Behaviour
         hit.damage *= damageMultiplier;
         bool taken = owner.ApplyDamage(ref hit);
         if (taken && hit.isPlayer && !hit.isExplosion && isHead) KillAccounting.CountHeadShot();
-        if (taken) HitResolver.ReportPlayerHit(owner, in hit);
+        if (taken) HitResolver.ReportPlayerHit(owner, in hit, isHead);
         return taken;
     }
 }

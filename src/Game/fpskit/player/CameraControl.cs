@@ -38,6 +38,9 @@ public partial class CameraControl : Behaviour
     [Runtime] public SceneObject? weaponObj;
     /// <summary>Extra camera angles of a short shake; cleared when it has played.</summary>
     [Runtime] public Vector3 CameraAnglesAnim;
+    /// <summary>A jolt laid over the view this frame (a blast nearby); it never builds up from frame to frame.</summary>
+    [Runtime] public Vector3 shakeAngles;
+    private Quaternion appliedShake = Quaternion.Identity;
 
     internal float landTime = 0.35f, landAmt = 1f, returnSpeedAmt = 4f, lerpSpeedAmt;
     internal Vector3 targetPos = Vector3.One, tempLerpPos = Vector3.One, targetPos2, camPos, dampVel, direction;
@@ -99,6 +102,8 @@ public partial class CameraControl : Behaviour
         float now = Clock.Time, dt = Clock.DeltaTime, sdt = Clock.SmoothDeltaTime;
         if (Clock.TimeScale > 0f && dt > 0f && sdt > 0f && now > 0f && playerObj != null && pivot != null)
         {
+            // Last frame's jolt comes off first, so the smoothing below never feeds on it.
+            if (appliedShake != Quaternion.Identity) Transform.LocalRotation *= Quaternion.Inverse(appliedShake);
             currentWeapon = weapons != null ? weapons.CurrentWeapon : null;
             bool zoomed = player != null && player.zoomed;
             if (allowThirdPerson) ModeInput(now, dt, zoomed);
@@ -111,6 +116,8 @@ public partial class CameraControl : Behaviour
             Follow(now, dt, sdt);
             if (thirdPersonActive) ThirdPerson(now, sdt, zoomed);
             else FirstPerson(now, dt);
+            appliedShake = shakeAngles == Vector3.Zero ? Quaternion.Identity : Rotation.Euler(shakeAngles);
+            if (appliedShake != Quaternion.Identity) Transform.LocalRotation *= appliedShake;
         }
         LandingDip();
     }

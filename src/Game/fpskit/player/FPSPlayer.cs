@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.UI;
@@ -29,6 +30,12 @@ public class FPSPlayer : Behaviour, ICombatPlayer
     public int rayMask = Layers.AllButIgnoreRaycast & ~Layers.Mask(Layers.Player) & ~Layers.Mask(Layers.PlayerHitZone);
     public float painFlashFade = 2.5f;
     public float painFlashMax = 0.55f;
+    /// <summary>Cries when hurt, one drawn per hit; played on <see cref="voice"/>.</summary>
+    public AudioClip[] painSnds = [];
+    public AudioSource? voice;
+    public float painVolume = 0.6f;
+    /// <summary>Seconds a cry holds off the next: a burst of fire is one cry, not one per round.</summary>
+    public float painCryGap = 0.6f;
     /// <summary>True when the player was taken out of its starting parent (the camera expects no parent then).</summary>
     public bool detachedFromRoot;
 
@@ -113,6 +120,7 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         if (dead || invulnerable || !float.IsFinite(damage) || damage <= 0f) return;
         hitPoints = MathF.Max(0f, hitPoints - damage);
         painFlash = MathF.Min(1f, painFlash + 0.35f + damage / MathF.Max(1f, maximumHitPoints));
+        CryOut();
         Damaged?.Invoke(damage);
         if (hitPoints <= 0f) Die();
     }
@@ -176,6 +184,18 @@ public class FPSPlayer : Behaviour, ICombatPlayer
         viewCollider = info.Collider;
         viewPoint = info.Point;
         viewNormal = info.Normal;
+    }
+
+    private float lastCryTime = float.NegativeInfinity;
+
+    private void CryOut()
+    {
+        if (painSnds.Length == 0 || voice == null || Clock.Time < lastCryTime + painCryGap) return;
+        var clip = painSnds[Rand.Range(0, painSnds.Length)];
+        if (clip is null) return;
+        lastCryTime = Clock.Time;
+        voice.pitch = Rand.Range(0.96f, 1.04f);
+        voice.PlayOneShot(clip, painVolume);
     }
 
     private void FadeFlash()

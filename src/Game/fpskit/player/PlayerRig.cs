@@ -66,6 +66,7 @@ public sealed class PlayerRig
         // The body's origin is the capsule centre, so the head sits 0.8 m above it.
         CameraControl.fpZoomHeadHeight = 0.8f;
         CameraControl.clipMask = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Obstacle);
+        Camera.AddComponent<BlastShake>(s => s.cameraControl = CameraControl);
 
         Weapons = new SceneObject("Weapons", Camera.Transform);
         Sway = Weapons.AddComponent<GunSway>();

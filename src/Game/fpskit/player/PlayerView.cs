@@ -42,6 +42,8 @@ public sealed class PlayerView : Behaviour
 
     private void HideHeldModel(bool hide)
     {
+        // The quick knife is a first-person picture too.
+        if (hide && weapons != null && weapons.quickKnifeModel != null && weapons.quickKnifeModel.ActiveSelf) weapons.quickKnifeModel.SetActive(false);
         var w = weapons != null ? weapons.CurrentWeapon : null;
         var model = hide && w != null ? w.weaponMesh : null;
         if (model == hiddenModel) return;

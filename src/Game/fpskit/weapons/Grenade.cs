@@ -17,6 +17,10 @@ public class Grenade : Behaviour
     public float damage = 160f;
     public float force = 14f;
     public AudioClip? explosionSnd;
+    /// <summary>Full loudness within this many metres of the blast; it falls off as distance grows beyond.</summary>
+    public float soundMinDistance = 5f;
+    /// <summary>Past this the blast is heard no quieter.</summary>
+    public float soundMaxDistance = 150f;
     /// <summary>The thrower (gets the kill; its own body is hurt like anyone else's).</summary>
     [Runtime] public Transform? thrower;
 
@@ -108,12 +112,21 @@ public class Grenade : Behaviour
             }
         }
         ShotEffects.Current.Explosion(centre, radius);
+        BlastReports.Current.Report(centre, radius);
         if (explosionSnd is not null)
         {
             // The sound outlives the grenade.
             var sound = new SceneObject("Explosion Sound");
             sound.Transform.Position = centre;
-            sound.AddComponent<AudioSource>().PlayOneShot(explosionSnd);
+            // Heard where it went off: loud at the feet, far quieter across the map, from its side.
+            sound.AddComponent<AudioSource>(s =>
+            {
+                s.spatialBlend = 1f;
+                s.rolloffMode = AudioRolloffMode.Logarithmic;
+                s.minDistance = soundMinDistance;
+                s.maxDistance = soundMaxDistance;
+                s.dopplerLevel = 0f;
+            }).PlayOneShot(explosionSnd);
             SceneObject.Destroy(sound, explosionSnd.Length + 0.1f);
         }
         SceneObject.Destroy(SceneObject);

@@ -17,6 +17,7 @@ public partial class PlayerWeapons
         if (offhandThrowActive && Clock.Time >= offhandUntil) offhandThrowActive = false;
         var input = Controls;
         if (input is null || Clock.TimeScale <= 0f) return;
+        StepQuickKnife();
 
         int wanted = input.SelectWeaponPress > 0 ? NumberKeySlot(input.SelectWeaponPress) : -1;
         if (wanted < 0 && input.WeaponScroll != 0) wanted = NextUsableSlot(input.WeaponScroll > 0 ? 1 : -1);
@@ -28,6 +29,8 @@ public partial class PlayerWeapons
 
         var w = CurrentWeapon;
         if (w == null || IsSwitching) return;
+        if (input.MeleePress) QuickKnife();
+        if (QuickKnifeActive) return;
         if (input.GrenadePress && !w.IsGrenade) ThrowOffhand();
         if (input.ReloadPress) w.Reload();
         if (!offhandThrowActive) w.Trigger(input.FireHold, input.FirePress);
@@ -51,7 +54,7 @@ public partial class PlayerWeapons
     public bool ThrowOffhand()
     {
         int slot = GetSlot(Data.GameWeapons.misc_Grenades);
-        if (slot < 0 || offhandThrowActive) return false;
+        if (slot < 0 || offhandThrowActive || QuickKnifeActive) return false;
         var g = weapons[slot];
         if (!g.haveWeapon) return false;
         if (!g.SceneObject.ActiveSelf) g.Activate(); // an inactive grenade weapon still reads the profile's count

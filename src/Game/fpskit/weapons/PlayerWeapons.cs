@@ -127,6 +127,7 @@ public partial class PlayerWeapons : Behaviour
         var next = weapons[slot];
         if (!force && !next.haveWeapon) yield break;
         int version = ++selectVersion;
+        EndQuickKnife(raise: false);
         IsSwitching = true;
         switchTime = Clock.Time;
 
@@ -164,6 +165,7 @@ public partial class PlayerWeapons : Behaviour
     /// <summary>A fresh start for the current weapon: every weapon refilled, the current one drawn at once.</summary>
     public void ReinitCurrentWeapon()
     {
+        EndQuickKnife(raise: false);
         for (int i = 0; i < weapons.Length; i++) weapons[i]?.Refill();
         if (CurrentWeapon == null || !CurrentWeapon.haveWeapon) currentWeapon = FirstUsableSlot(0);
         for (int i = 0; i < weaponOrder.Length; i++)

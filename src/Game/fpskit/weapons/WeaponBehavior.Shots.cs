@@ -85,16 +85,20 @@ public partial class WeaponBehavior
         releaseTimer = Clock.Time + Stats.fireInterval;
         if (meleeSwingDelay > 0f) yield return new WaitSeconds(meleeSwingDelay);
         var s = Stats;
-        var aim = AimTransform;
-        if (CastShot(aim.Position, aim.Forward, s.range, out var hit))
-        {
-            HitWith(hit, aim.Forward, s.damage, s.force);
-            Play(fireSnd, fireVolume);
-        }
+        if (Strike(AimTransform)) Play(fireSnd, fireVolume);
         owner?.Recoil?.AddRecoil(s.recoilPitch, s.recoilYaw);
         float rest = s.fireInterval - meleeSwingDelay;
         if (rest > 0f) yield return new WaitSeconds(rest);
         meleeActive = false;
+    }
+
+    /// <summary>One blow of this weapon along <paramref name="aim"/>'s forward, at its reach; true when it hit something.</summary>
+    internal bool Strike(Transform aim)
+    {
+        var s = Stats;
+        if (!CastShot(aim.Position, aim.Forward, s.range, out var hit)) return false;
+        HitWith(hit, aim.Forward, s.damage, s.force);
+        return true;
     }
 
     /// <summary>An off-hand throw: takes one grenade off the count and throws it, whatever the trigger cadence.</summary>

@@ -31,6 +31,12 @@ public class WeaponDraw : Behaviour
     public void Raise(float seconds) => Animate(1f, 0f, seconds);
     public void Lower(float seconds) => Animate(Lowered, 1f, seconds);
 
+    /// <summary>Lowers part of the way (0 rest .. 1 holstered), from wherever it is now.</summary>
+    public void LowerTo(float lowered, float seconds) => Animate(Lowered, Mathf.Clamp01(lowered), seconds);
+
+    /// <summary>Back to the rest pose from wherever it is now.</summary>
+    public void Restore(float seconds) => Animate(Lowered, 0f, seconds);
+
     public void Snap()
     {
         length = 0f;

@@ -1,3 +1,4 @@
+using FrontlineStrike.Engine.Audio;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
@@ -18,6 +19,8 @@ public partial class UIMain : Behaviour
     public string lnk_RateUs = MenuLinks.StorePage;
     /// <summary>Offers the rewarded video for free cash.</summary>
     public Button? btn_FreeCash;
+    /// <summary>Played when breaking the bank raises the player's level.</summary>
+    public AudioClip? sfx_LevelUp;
 
     protected override void OnCreate()
     {
@@ -83,14 +86,22 @@ public partial class UIMain : Behaviour
 
     public void BreakTreasureBank()
     {
+        int level = ProfileRewards.PlayerLevel;
         if (ProfileRewards.BreakTreasureBank()) MainMenuController.Instance?.InitStats();
+        if (ProfileRewards.PlayerLevel > level) PlayLevelUp();
         InitTreasureBankStats();
     }
 
     public void GiveRewardPerkPoints(int val)
     {
-        ProfileRewards.GiveRewardPerkPoints(val);
+        if (ProfileRewards.GiveRewardPerkPoints(val)) PlayLevelUp();
         MainMenuController.Instance?.InitStats();
+    }
+
+    private void PlayLevelUp()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source != null && sfx_LevelUp != null) source.PlayOneShot(sfx_LevelUp);
     }
 
     partial void BindFreeCash();

@@ -86,6 +86,9 @@ public class UIScreen : Behaviour
     /// <summary>Raises the shown event from outside (screens that refresh themselves announce it).</summary>
     public void RaiseOnShow() => OnShow?.Invoke();
 
+    /// <summary>Raises the hidden event from outside (a store putting up a popup over itself).</summary>
+    public void RaiseOnHide() => OnHide?.Invoke();
+
     protected override void OnFrame()
     {
         if (!isFading || canvasGroup == null) return;
