@@ -32,6 +32,8 @@ internal sealed class ScriptedPlayer
     public float EngageRange = float.MaxValue;
     /// <summary>Whether the aim allows for the kick; a hand that does not is slower to kill, so enemies get to shoot back.</summary>
     public bool AllowForRecoil = true;
+    /// <summary>Whether the hand keeps to where it stands (a sniper's nest) instead of walking toward the enemy.</summary>
+    public bool HoldsPosition;
 
     private readonly FPSPlayer player;
     private readonly InputControl input;
@@ -39,7 +41,7 @@ internal sealed class ScriptedPlayer
     private readonly bool throughDevices;
     private readonly NavMeshPath path = new();
     private int corner, pathAge = int.MaxValue, frame;
-    private bool fireDown, walking, fireWasDown;
+    private bool fireDown, walking, fireWasDown, scopeKeyDown;
 
     /// <summary>Frames in which the trigger was down while on a target.</summary>
     public int FiringFrames { get; private set; }
@@ -118,6 +120,7 @@ internal sealed class ScriptedPlayer
         var eye = EyePosition;
         SwapIfDry();
         Target = NearestVisibleEnemy(eye, out var aimPoint);
+        Scope(Target != null || HoldsPosition);
         if (Target != null)
         {
             pathAge = int.MaxValue;
@@ -130,7 +133,7 @@ internal sealed class ScriptedPlayer
             return;
         }
         SetFire(false);
-        var goal = NearestEnemy(eye);
+        var goal = HoldsPosition ? null : NearestEnemy(eye);
         if (goal == null) { Move(false); return; }
         WalkToward(goal.Transform.Position);
     }
@@ -138,6 +141,8 @@ internal sealed class ScriptedPlayer
     /// <summary>Lets go of the trigger and the stick.</summary>
     public void Release()
     {
+        if (scopeKeyDown) Input.Push(InputEvent.Up(Key.Mouse1));
+        scopeKeyDown = false;
         SetFire(false);
         Move(false);
     }
@@ -271,6 +276,21 @@ internal sealed class ScriptedPlayer
         if (w == null || w.ammo > 0 || w.isReloading || w.gun.HasReserve || frame % 30 != 0) return;
         if (throughDevices) Input.Push(InputEvent.Scroll(1f));
         else input.PressVirtualWeaponScroll(1);
+    }
+
+    // A rifle that fires only through the scope gets it raised with the right button, as a player would.
+    private void Scope(bool wanted)
+    {
+        if (scopeKeyDown)
+        {
+            Input.Push(InputEvent.Up(Key.Mouse1));
+            scopeKeyDown = false;
+            return;
+        }
+        var w = player.playerWeaponsComponent?.CurrentWeapon;
+        if (w == null || !w.Stats.firesOnlyZoomed || wanted == player.zoomed || w.isReloading) return;
+        Input.Push(InputEvent.Down(Key.Mouse1));
+        scopeKeyDown = true;
     }
 
     private void ReloadIfEmpty()
