@@ -92,7 +92,14 @@ public static class Buildings
     }
 
     // The panes are a pure function of their arguments: a map loaded again takes the meshes it made before.
-    private static readonly Dictionary<(float Width, float Depth, float Height, float LitShare, int Seed), Mesh> facades = new();
+    private static readonly Dictionary<(float Width, float Depth, float Height, float LitShare, int Seed), Mesh> facades = Facades();
+
+    private static Dictionary<(float, float, float, float, int), Mesh> Facades()
+    {
+        var d = new Dictionary<(float, float, float, float, int), Mesh>();
+        LoadCaches.Register("window facades", () => { lock (d) d.Clear(); });
+        return d;
+    }
 
     /// <summary>Window panes 5 cm proud of each face of a block, one floor every 3.2 m from 1.6 m up; shared between loads.</summary>
     public static Mesh FacadeMesh(float width, float depth, float height, float litShare, int seed)

@@ -1,3 +1,5 @@
+using FrontlineStrike.Engine.Core;
+
 namespace FrontlineStrike.Engine.Navigation;
 
 /// <summary>
@@ -16,10 +18,14 @@ public static class NavBakeCache
         public readonly NavShape[] Shapes = shapes;
         public readonly NavBuildSettings Settings = settings;
         public readonly NavMeshData Mesh = mesh;
+        // Its search buffers, sized for the mesh; made at its first use.
+        public NavPathfinder? Pathfinder;
     }
 
     // Most recently used first.
     private static readonly List<Entry> entries = new(Capacity);
+
+    static NavBakeCache() => LoadCaches.Register("navigation bakes", Clear);
 
     /// <summary>Bakes answered from the cache and bakes made, since the process started.</summary>
     public static int Hits { get; private set; }
@@ -44,6 +50,17 @@ public static class NavBakeCache
         if (entries.Count == Capacity) entries.RemoveAt(Capacity - 1);
         entries.Insert(0, new Entry(shapes.ToArray(), settings, mesh));
         return mesh;
+    }
+
+    /// <summary>
+    /// The pathfinder of <paramref name="mesh"/>: kept with the mesh when the cache holds it (a
+    /// search begun in a world that is gone is dropped at the next one's start), else a new one.
+    /// </summary>
+    public static NavPathfinder PathfinderFor(NavMeshData mesh)
+    {
+        foreach (var e in entries)
+            if (ReferenceEquals(e.Mesh, mesh)) return e.Pathfinder ??= new NavPathfinder(mesh);
+        return new NavPathfinder(mesh);
     }
 
     /// <summary>Forgets every kept mesh (benchmarks that time the bake itself).</summary>

@@ -98,32 +98,13 @@ public sealed class NavigationSystem : IEngineSystem
         requests.Interrupt();
         Mesh = mesh;
         // Made with the mesh, not at the first search: its buffers are sized for the whole mesh,
-        // and making them mid-fight was one large allocation and a slow frame. A mesh this
-        // system has searched before keeps its pathfinder: a reload makes no new buffers.
-        pathfinder = mesh.NodeCount > 0 ? PathfinderFor(mesh) : null;
+        // and making them mid-fight was one large allocation and a slow frame. A mesh kept by
+        // the bake cache keeps its pathfinder too: a reload makes no new buffers.
+        pathfinder = mesh.NodeCount > 0 ? NavBakeCache.PathfinderFor(mesh) : null;
         recent.Clear();
         MeshVersion++;
         for (int i = 0; i < agents.Count; i++) agents[i].OnMeshChanged();
         return mesh;
-    }
-
-    // Pathfinders of the meshes used lately, most recent first (as many as the bake cache keeps).
-    private readonly List<NavPathfinder> pathfinders = new(NavBakeCache.Capacity);
-
-    private NavPathfinder PathfinderFor(NavMeshData mesh)
-    {
-        for (int i = 0; i < pathfinders.Count; i++)
-        {
-            var kept = pathfinders[i];
-            if (!ReferenceEquals(kept.Mesh, mesh)) continue;
-            pathfinders.RemoveAt(i);
-            pathfinders.Insert(0, kept);
-            return kept;
-        }
-        if (pathfinders.Count == NavBakeCache.Capacity) pathfinders.RemoveAt(pathfinders.Count - 1);
-        var made = new NavPathfinder(mesh);
-        pathfinders.Insert(0, made);
-        return made;
     }
 
     /// <summary>

@@ -6,7 +6,9 @@ using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Ai;
+using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Tests.Support;
 
@@ -120,22 +122,65 @@ internal sealed class ScriptedPlayer
         var eye = EyePosition;
         SwapIfDry();
         Target = NearestVisibleEnemy(eye, out var aimPoint);
-        Scope(Target != null || HoldsPosition);
-        if (Target != null)
+        var box = Target == null && RewardLevel ? NearestBox(eye, visible: true, out aimPoint) : null;
+        Scope(Target != null || box != null || HoldsPosition);
+        if (Target != null || box != null)
         {
             pathAge = int.MaxValue;
             Move(false);
             float off = TurnToward(aimPoint - eye);
-            if (off <= FireCone) FramesOnTarget++;
+            if (off <= FireCone && Target != null) FramesOnTarget++;
             ReloadIfEmpty();
             SetFire(off <= FireCone && WeaponCanShoot());
             if (fireDown) FiringFrames++;
             return;
         }
         SetFire(false);
-        var goal = HoldsPosition ? null : NearestEnemy(eye);
+        var goal = HoldsPosition ? null : NearestEnemy(eye)?.Transform;
+        // A reward level has no nest to keep: the hand walks to the boxes and onto what they leave.
+        if (RewardLevel) goal = NearestReward(eye) ?? NearestBox(eye, visible: false, out _)?.Transform;
         if (goal == null) { Move(false); return; }
-        WalkToward(goal.Transform.Position);
+        WalkToward(goal.Position);
+    }
+
+    private static bool RewardLevel => GamePlayController.Instance?.currentLevel is { type: LevelType.Reward };
+
+    private LevelRewardItem? NearestBox(Vector3 eye, bool visible, out Vector3 point)
+    {
+        point = default;
+        LevelRewardItem? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var box in Component.FindObjectsOfType<LevelRewardItem>())
+        {
+            if (box.IsBroken || box.box?.GetComponentInChildren<Collider>() is not { } c) continue;
+            var at = c.Bounds.Center;
+            float d = Vector3.Distance(eye, at);
+            if (d >= bestDistance || visible && !Clear(eye, at, box.Transform)) continue;
+            bestDistance = d;
+            best = box;
+            point = at;
+        }
+        return best;
+    }
+
+    private bool Clear(Vector3 eye, Vector3 point, Transform owner)
+    {
+        var d = point - eye;
+        float distance = d.Length();
+        if (distance < 0.01f || distance > AutoShoot.ViewRayLength) return false;
+        return Physics.Raycast(eye, d / distance, out var hit, distance + 0.5f, player.rayMask) && hit.Collider.Transform.IsChildOf(owner);
+    }
+
+    private static Transform? NearestReward(Vector3 from)
+    {
+        Transform? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var drop in Component.FindObjectsOfType<EnemyDeathWeapon>())
+        {
+            float d = Vector3.DistanceSquared(from, drop.Transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = drop.Transform; }
+        }
+        return best;
     }
 
     /// <summary>Lets go of the trigger and the stick.</summary>
