@@ -23,6 +23,8 @@ public static class Program
         ["gpumemory"] = ("the menu and each map twice round in one window: meshes and textures on the GPU, to see an unloaded scene's go", GpuMemoryScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
         ["figures"] = ("each level of detail of a soldier and a dog: parts and vertices, and a picture of the levels side by side [folder] [WxH]", FiguresScenario.Run),
+        ["loads"] = ("each scene loaded and reloaded headless: time, bytes allocated and collections per load, live memory and working set after [--reloads N] [names]", LoadsScenario.Run),
+        ["soak"] = ("each mode headless for an hour of game time with restarts: errors, objects and sequences, live memory; a run report per mode [--minutes M] [--reports DIR] [mode ...]", SoakScenario.Run),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 

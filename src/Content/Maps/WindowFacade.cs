@@ -1,4 +1,5 @@
 using System.Numerics;
+using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Rendering;
 
 namespace FrontlineStrike.Content.Maps;
@@ -33,8 +34,28 @@ public static class WindowFacade
     /// <summary>The glowing, see-through material of every facade.</summary>
     public static Material Material => material.Value;
 
-    /// <summary>The four faces of a block <paramref name="width"/> × <paramref name="depth"/>, windows up to <paramref name="height"/>.</summary>
+    // A sheet is a pure function of its arguments: a map loaded again takes the meshes it made before.
+    private static readonly Dictionary<(float Width, float Depth, float Height, float LitShare, int Seed), Mesh> made = Made();
+
+    private static Dictionary<(float, float, float, float, int), Mesh> Made()
+    {
+        var d = new Dictionary<(float, float, float, float, int), Mesh>();
+        LoadCaches.Register("window facades", () => { lock (d) d.Clear(); });
+        return d;
+    }
+
+    /// <summary>The four faces of a block <paramref name="width"/> × <paramref name="depth"/>, windows up to <paramref name="height"/>; shared between loads.</summary>
     public static Mesh Mesh(float width, float depth, float height, float litShare, int seed)
+    {
+        var key = (width, depth, height, litShare, seed);
+        lock (made)
+        {
+            if (!made.TryGetValue(key, out var mesh)) made[key] = mesh = Build(width, depth, height, litShare, seed);
+            return mesh;
+        }
+    }
+
+    private static Mesh Build(float width, float depth, float height, float litShare, int seed)
     {
         var b = new MeshBuilder();
         var rng = new Random(seed);
