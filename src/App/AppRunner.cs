@@ -66,8 +66,11 @@ public static class AppRunner
         using var folderLock = profileFile is null ? null : ProfileFolderLock.TryTake(Path.GetDirectoryName(profileFile)!);
         if (profileFile is not null && folderLock is null)
         {
-            Console.Error.WriteLine($"FrontlineStrike: another copy of the game is already using the profile in {Path.GetDirectoryName(profileFile)}. "
-                + "Close it first, or start this one with --profile-dir DIR to play on a separate profile.");
+            string message = $"copy of the game is already using the profile in {Path.GetDirectoryName(profileFile)}. "
+                + "Close it first, or start this one with --profile-dir DIR to play on a separate profile.";
+            Console.Error.WriteLine($"FrontlineStrike: another {message}");
+            // Started from a desktop menu, nobody reads the error stream: say it in a window too.
+            if (!options.Headless) NoticeWindow.Show(ProductIdentity.Game.ProductName, "The game is already running", "Another " + message, options.Frames);
             return ExitCodes.ProfileInUse;
         }
 

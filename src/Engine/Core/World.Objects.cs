@@ -100,16 +100,28 @@ public sealed partial class World
         bool now = o.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         if (now == o.ActiveInHierarchy) return;
         o.ActiveInHierarchy = now;
-        if (now)
+        var comps = componentSnapshots.Copy(o.Components);
+        try
         {
-            foreach (var c in o.Components.ToArray()) if (!c.IsDestroyed) Activate(c);
+            foreach (var c in comps)
+            {
+                if (c.IsDestroyed) continue;
+                if (now) Activate(c);
+                else Deactivate(c, true);
+            }
         }
-        else
+        finally { componentSnapshots.Return(comps); }
+        var children = childSnapshots.Copy(o.Transform.Children);
+        try
         {
-            foreach (var c in o.Components.ToArray()) if (!c.IsDestroyed) Deactivate(c, true);
+            foreach (var child in children) RefreshActivation(child.SceneObject);
         }
-        foreach (var child in o.Transform.Children.ToArray()) RefreshActivation(child.SceneObject);
+        finally { childSnapshots.Return(children); }
     }
+
+    private readonly SnapshotLists<Component> componentSnapshots = new();
+    private readonly SnapshotLists<Transform> childSnapshots = new();
+    private readonly SnapshotLists<EngineObject> destroySnapshots = new();
 
     // ---- destruction ----
 
@@ -144,20 +156,33 @@ public sealed partial class World
         }
         for (int guard = 0; destroyQueue.Count > 0 && guard < 16; guard++)
         {
-            var batch = destroyQueue.ToArray();
+            var batch = destroySnapshots.Copy(destroyQueue);
             destroyQueue.Clear();
-            foreach (var t in batch) DestroyImmediate(t);
+            try
+            {
+                foreach (var t in batch) DestroyImmediate(t);
+            }
+            finally { destroySnapshots.Return(batch); }
         }
     }
 
     private void DestroyObject(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) DestroyObject(child.SceneObject);
+        var children = childSnapshots.Copy(o.Transform.Children);
+        try
+        {
+            foreach (var child in children) DestroyObject(child.SceneObject);
+        }
+        finally { childSnapshots.Return(children); }
         bool wasActive = o.ActiveInHierarchy;
-        var comps = o.Components.ToArray();
-        if (wasActive) foreach (var c in comps) Deactivate(c, true);
-        foreach (var c in comps) FinishComponent(c);
+        var comps = componentSnapshots.Copy(o.Components);
+        try
+        {
+            if (wasActive) foreach (var c in comps) Deactivate(c, true);
+            foreach (var c in comps) FinishComponent(c);
+        }
+        finally { componentSnapshots.Return(comps); }
         o.IsDestroyed = true;
         o.Transform.DetachFromParent();
         int idx = objects.IndexOf(o);

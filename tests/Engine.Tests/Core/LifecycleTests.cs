@@ -152,4 +152,59 @@ public class LifecycleTests
         host.RunFor(0.2f);
         Assert.True(o == null);
     }
+
+    /// <summary>Switching on, it hides its sibling and hangs a new child on its own object.</summary>
+    private sealed class Meddler : Behaviour
+    {
+        public SceneObject? sibling;
+        protected internal override void OnActivate()
+        {
+            sibling?.SetActive(false);
+            if (SceneObject.Transform.ChildCount < 3) new SceneObject("Late child", SceneObject.Transform);
+        }
+    }
+
+    private sealed class Quiet : Behaviour { }
+
+    [Fact]
+    public void Hooks_that_change_the_tree_while_it_switches_on_leave_it_right_and_toggling_makes_no_garbage()
+    {
+        using var host = new HeadlessHost();
+        SceneObject parent = null!, a = null!, b = null!;
+        Recorder onB = null!;
+        host.Build(_ =>
+        {
+            parent = new SceneObject("Parent");
+            a = new SceneObject("A", parent.Transform);
+            b = new SceneObject("B", parent.Transform);
+            onB = b.AddComponent<Recorder>();
+            onB.label = "b";
+            a.AddComponent<Meddler>().sibling = b;
+        });
+        host.Frames(1);
+        parent.SetActive(false);
+        b.SetActive(true);
+        Recorder.Calls.Clear();
+
+        // A's hook hides B mid-walk: B is skipped, not switched on behind its back.
+        parent.SetActive(true);
+        Assert.False(b.ActiveInHierarchy);
+        Assert.Empty(Recorder.Calls);
+        Assert.True(a.ActiveInHierarchy);
+        Assert.All(a.Transform.Children, c => Assert.True(c.SceneObject.ActiveInHierarchy));
+
+        // A name tag shown and hidden every few frames must not feed the collector.
+        SceneObject tag = null!;
+        host.Build(_ =>
+        {
+            tag = new SceneObject("Tag");
+            tag.AddComponent<Quiet>();
+            new SceneObject("Plate", tag.Transform).AddComponent<Quiet>();
+        });
+        host.Frames(1);
+        for (int i = 0; i < 10; i++) { tag.SetActive(false); tag.SetActive(true); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) { tag.SetActive(false); tag.SetActive(true); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

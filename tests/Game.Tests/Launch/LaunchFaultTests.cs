@@ -43,6 +43,22 @@ public sealed class LaunchFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_started_with_a_window_says_so_in_one_and_ends_without_touching_the_profile()
+    {
+        if (!Window.WindowSmokeTests.HasDisplay()) return; // the notice needs a display; CI runs this under xvfb-run
+        var before = File.ReadAllText(ProfileFile);
+        using (var held = FrontlineStrike.Engine.Storage.ProfileFolderLock.TryTake(ProfileDir))
+        {
+            Assert.NotNull(held);
+            // The notice closes itself after the frames a scripted run asks for, so it cannot hold a run up.
+            var (code, output) = ChildProgram.Run(Path.Combine(home, "second"), "--frames", "10", "--profile-dir", ProfileDir);
+            Assert.Equal(ExitCodes.ProfileInUse, code);
+            Assert.Contains("another copy of the game is already using the profile", output);
+        }
+        Assert.Equal(before, File.ReadAllText(ProfileFile));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_profile_folder_refuses_to_start_and_the_first_keeps_the_gold()
     {
         using var first = new ChildProgram(home, "--headless", "--scene", "MainMenu", "--profile-dir", ProfileDir);
