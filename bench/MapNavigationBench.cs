@@ -17,8 +17,9 @@ public static class MapNavigationBench
             var nav = host.World.GetSystem<NavigationSystem>();
             host.Build(_ => EpisodeMaps.Build(episode, new SceneObject("Map").Transform), "MapNavigationBench");
             host.Frames(1);
-            // The first bake warms the code up; time a second one.
+            // The first bake warms the code up; time a second one, made anew rather than taken from the bake cache.
             nav.Bake();
+            NavBakeCache.Clear();
             var mesh = nav.Bake();
             int doors = 0, open = 0;
             var path = new NavMeshPath();

@@ -18,10 +18,13 @@ public static class Program
         ["gameplay"] = ("a real campaign level (assault 20, gatling 20): logic ms and bytes per frame headless, fps in the window [episode mode level] [--headless-only]", GameplayScenario.Run),
         ["startup"] = ("fresh processes: start to the first frame and to the main menu, peak memory over menu and gameplay", StartupScenario.Run),
         ["maprender"] = ("each map at assault 20 in the window: the old renderer against each change, interleaved [episode ...]", MapRenderScenario.Run),
-        ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows, then fps in the window [episode ...] [--phases] [--headless-only] [--window-only]", StressScenario.Run),
+        ["stress"] = ("30 soldiers fighting half against half on each map: logic ms per frame headless, early and steady windows, then fps in the window [episode ...] [--phases] [--headless-only] [--window-only] [--pictures=folder] [--size=WxH]", StressScenario.Run),
         ["scenes"] = ("every scene headless (start-up, menu, each map in every mode, range): bytes allocated per frame after warm-up [--quick] [names]", ScenesScenario.Run),
         ["gpumemory"] = ("the menu and each map twice round in one window: meshes and textures on the GPU, to see an unloaded scene's go", GpuMemoryScenario.Run),
         ["teams"] = ("a team deathmatch of 5 against 10 on each map: logic ms and bytes per frame headless, fps in the window [episode ...] [--headless-only]", TeamMatchScenario.Run),
+        ["figures"] = ("each level of detail of a soldier and a dog: parts and vertices, and a picture of the levels side by side [folder] [WxH]", FiguresScenario.Run),
+        ["loads"] = ("each scene loaded and reloaded headless: time, bytes allocated and collections per load, live memory and working set after [--reloads N] [names]", LoadsScenario.Run),
+        ["soak"] = ("each mode headless for an hour of game time with restarts: errors, objects and sequences, live memory; a run report per mode [--minutes M] [--reports DIR] [mode ...]", SoakScenario.Run),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 

@@ -57,7 +57,9 @@ public static class MapRenderScenario
                 .Add("+ colours merged", () => Set(false, false, Cells, true, LightingMode.PerPixel))
                 .Add("+ lit per vertex (now)", () => Set(false, false, Cells, true, LightingMode.PerVertex))
                 .Measure(loop);
-            Console.WriteLine($"map render {Scenes.ActiveName} (assault 20), window 1280x720:");
+            Set(false, false, Cells, true, LightingMode.PerVertex);
+            loop.Step();
+            Console.WriteLine($"map render {Scenes.ActiveName} (assault 20), window 1280x720 (now: {renderer.DrawCalls} mesh draws, {renderer.VerticesDrawn} vertices):");
             double first = results[0].Ms;
             foreach (var (name, ms) in results)
                 Console.WriteLine($"  {name,-40} {1000 / ms,6:F0} fps  {ms,6:F2} ms/frame  ({first / ms:F2}x)");

@@ -9,7 +9,8 @@ namespace FrontlineStrike.Bench;
 /// Thirty soldiers fighting, half against half, on each episode's map in a campaign level
 /// (<see cref="StressFight"/>): the frame's game logic headless in an early window (the first
 /// 15 s, closing in) and a steady one (the next 15 s); then frames per second in the window
-/// (<see cref="StressWindow"/>). Options: <c>[episode ...] [--phases] [--headless-only] [--window-only]</c>.
+/// (<see cref="StressWindow"/>). Options: <c>[episode ...] [--phases] [--headless-only] [--window-only]
+/// [--pictures=folder] [--size=WxH]</c>.
 /// </summary>
 public static class StressScenario
 {
@@ -20,11 +21,14 @@ public static class StressScenario
         bool phases = args.Contains("--phases");
         var episodes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(int.Parse).ToArray();
         if (episodes.Length == 0) episodes = [0, 1, 2];
-        if (args.Contains("--window-only")) return StressWindow.Run(episodes);
+        var pictures = args.FirstOrDefault(a => a.StartsWith("--pictures=", StringComparison.Ordinal))?["--pictures=".Length..];
+        var size = args.FirstOrDefault(a => a.StartsWith("--size=", StringComparison.Ordinal))?["--size=".Length..].Split('x').Select(int.Parse).ToArray() ?? [1280, 720];
+        if (pictures is not null) Directory.CreateDirectory(pictures);
+        if (args.Contains("--window-only")) return StressWindow.Run(episodes, pictures, size[0], size[1]);
         // A fight first that nobody measures: the hot code gets to its optimised tier.
         Headless(episodes[0], WindowFrames, false, quiet: true);
         foreach (int episode in episodes) Headless(episode, WindowFrames, phases, quiet: false);
-        return args.Contains("--headless-only") ? 0 : StressWindow.Run(episodes);
+        return args.Contains("--headless-only") ? 0 : StressWindow.Run(episodes, pictures, size[0], size[1]);
     }
 
     private static void Headless(int episode, int frames, bool phases, bool quiet)

@@ -18,10 +18,11 @@ public static class StressWindow
 {
     private const int Settle = 300, Frames = 600, Mode = 1, Level = 1;
 
-    public static int Run(int[] episodes)
+    /// <summary>With <paramref name="pictures"/>, the last frame of each map is saved there as a PNG.</summary>
+    public static int Run(int[] episodes, string? pictures = null, int width = 1280, int height = 720)
     {
         RunStart.Fresh(7, new MemoryStorage());
-        using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true });
+        using var host = new WindowHost(new WindowOptions { VSync = false, FixedStep = true, Width = width, Height = height });
         if (!host.Open()) return 1;
         host.Layers.Add(new RaylibUILayer());
         ContentScenes.RegisterAll();
@@ -47,9 +48,11 @@ public static class StressWindow
             double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Array.Sort(ms);
             var (alive, targeting) = StressFight.Fighters();
-            Console.WriteLine($"stress {Scenes.ActiveName} window 1280x720 ({placed} fighters added; {alive} soldiers, {targeting} with a target): " +
+            var levels = Component.FindObjectsOfType<Engine.Rendering.LodGroup>().GroupBy(g => g.CurrentLevel).OrderBy(g => g.Key).Select(g => $"{g.Count()} at {g.Key}");
+            if (pictures is not null) host.DrawOnly(Path.Combine(pictures, $"stress-{Scenes.ActiveName}-{width}x{height}.png"));
+            Console.WriteLine($"stress {Scenes.ActiveName} window {width}x{height} ({placed} fighters added; {alive} soldiers, {targeting} with a target): " +
                               $"{Frames * 1000 / total:F0} fps, frame median {ms[Frames / 2]:F2} ms, p99 {ms[Frames * 99 / 100]:F2} ms; " +
-                              $"{draws / Frames} mesh draws, {vertices / Frames} vertices a frame");
+                              $"{draws / Frames} mesh draws, {vertices / Frames} vertices a frame; figures by level of detail at the end: {string.Join(", ", levels)}");
 
         }
         return 0;

@@ -43,6 +43,9 @@ public static class DogBuilder
             PartMeshes.Ball(lower, "Paw", saddle, new(0f, -0.215f, 0.025f), new(0.075f, 0.05f, 0.1f));
         }
         PartMeshes.Limb(rig.tail!, "TailMesh", coat, new(0f, 0.13f, 0f), 0.05f, 0.3f);
+        // Measured by its length, the way it reads on screen, not its 0.7 m at the head.
+        float length = QuadrupedBones.Length * Math.Max(0.05f, look.scale);
+        FigureDetail.Add(root, length, new Vector3(0f, 0.45f * look.scale, 0f));
         return rig;
     }
 }

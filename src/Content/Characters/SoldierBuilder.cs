@@ -52,7 +52,7 @@ public static class SoldierBuilder
             PartMeshes.Box(spine, "Vest", vest, new(0f, 0.3f, 0f), new(0.43f * w, 0.36f, 0.3f * w));
             for (int i = -1; i <= 1; i++)
                 PartMeshes.Box(spine, "Pouch", vest, new(i * 0.11f * w, 0.2f, 0.16f * w), new(0.085f, 0.1f, 0.05f));
-            PartMeshes.Box(spine, "Collar", vest, new(0f, 0.49f, -0.02f), new(0.3f * w, 0.06f, 0.24f * w));
+            PartMeshes.Box(spine, "VestCollar", vest, new(0f, 0.49f, -0.02f), new(0.3f * w, 0.06f, 0.24f * w));
         }
         if (look.backpack)
             PartMeshes.Box(spine, "Backpack", CharacterMaterials.Kit(look.backpackColor, look), new(0f, 0.3f, -0.2f * w), new(0.32f * w, 0.4f, 0.16f));
@@ -70,6 +70,8 @@ public static class SoldierBuilder
                 PartMeshes.Limb(upper, "Armband", CharacterMaterials.Solid(look.armband), new(0f, -0.1f, 0f), 0.14f * w, 0.14f);
         }
         if (look.band.A > 0f) Bands(rig, look, w);
+        float tall = HumanoidBones.Height * Math.Max(0.05f, look.scale);
+        FigureDetail.Add(root, tall, new Vector3(0f, tall * 0.5f, 0f));
         return rig;
     }
 

@@ -84,43 +84,11 @@ public static class Buildings
         var facade = new SceneObject("Facade", g);
         facade.AddComponent<MeshRenderer>(r =>
         {
-            r.mesh = FacadeMesh(width, depth, height, litShare, seed);
-            r.material = p.Window;
+            r.mesh = WindowFacade.Mesh(width, depth, height, litShare, seed);
+            r.material = WindowFacade.Material;
             r.isStatic = true;
         });
         return g;
-    }
-
-    /// <summary>Window panes 5 cm proud of each face of a block, one floor every 3.2 m from 1.6 m up.</summary>
-    public static Mesh FacadeMesh(float width, float depth, float height, float litShare, int seed)
-    {
-        var b = new MeshBuilder();
-        var rng = new Random(seed);
-        var lit = new Color32(255, 214, 140);
-        var warm = new Color32(255, 240, 200);
-        var dark = new Color32(40, 52, 70);
-        for (float y = 1.6f; y + 1.4f < height; y += 3.2f)
-        {
-            Row(b, rng, new Vector3(0, y, -depth / 2f - 0.05f), Vector3.UnitX, -Vector3.UnitZ, width);
-            Row(b, rng, new Vector3(0, y, depth / 2f + 0.05f), -Vector3.UnitX, Vector3.UnitZ, width);
-            Row(b, rng, new Vector3(-width / 2f - 0.05f, y, 0), -Vector3.UnitZ, -Vector3.UnitX, depth);
-            Row(b, rng, new Vector3(width / 2f + 0.05f, y, 0), Vector3.UnitZ, Vector3.UnitX, depth);
-        }
-        return b.Build("Facade");
-
-        void Row(MeshBuilder mb, Random r, Vector3 centre, Vector3 along, Vector3 normal, float length)
-        {
-            int count = Math.Max(1, (int)((length - 1f) / 2.4f));
-            float step = length / count;
-            for (int i = 0; i < count; i++)
-            {
-                var c = centre + along * (-length / 2f + step * (i + 0.5f));
-                var du = along * 0.65f;
-                var dv = Vector3.UnitY * 0.75f;
-                var colour = r.NextDouble() < litShare ? (r.NextDouble() < 0.5 ? lit : warm) : dark;
-                mb.AddQuad(c - du - dv, c - du + dv, c + du + dv, c + du - dv, normal, colour);
-            }
-        }
     }
 
     /// <summary>A wall along local X with a door gap in the middle and a lintel over it.</summary>

@@ -61,10 +61,11 @@ internal static class DesertOutpostMap
         MapShell.Perimeter(kit, p.Sandbag, p.Trim, Half, 2.8f, 1.2f, 8f);
         var sniper = new List<Vector3>();
         Lay(kit, p, root, sniper);
-        var paint = new GroundPaint();
-        DesertGround.Paint(paint);
-        paint.ContactShadows(root, sun.Transform.Forward);
-        int painted = paint.Build(root);
+        int painted = new GroundPaint().BuildShared(root, EpisodeMaps.NameOf(0), paint =>
+        {
+            DesertGround.Paint(paint);
+            paint.ContactShadows(root, sun.Transform.Forward);
+        });
 
         Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);

@@ -159,13 +159,50 @@ public sealed class GroundPaint
     }
 
     /// <summary>Makes the renderers under <paramref name="parent"/>; returns how many it made.</summary>
-    public int Build(Transform parent)
+    public int Build(Transform parent) => Renderers(parent, Bake());
+
+    // A map's floor follows from its fixed layout alone, and painting it again made a few
+    // megabytes of garbage at every load: a map built again takes the meshes its first build made.
+    private static readonly Dictionary<string, Baked> shared = Shared();
+
+    private static Dictionary<string, Baked> Shared()
+    {
+        var d = new Dictionary<string, Baked>();
+        LoadCaches.Register("ground paint", () => { lock (d) d.Clear(); });
+        return d;
+    }
+
+    private sealed record Baked(Mesh? Terrain, Mesh? Decals, Mesh? Soft);
+
+    /// <summary>
+    /// As <see cref="Build"/>, for the floor of the map called <paramref name="map"/>: the first
+    /// build runs <paramref name="paint"/> on this painter (the marks that need the laid map, such as
+    /// contact shadows) and keeps the meshes; later builds of the same map reuse them and skip it.
+    /// </summary>
+    public int BuildShared(Transform parent, string map, Action<GroundPaint> paint)
+    {
+        Baked? baked;
+        lock (shared)
+            if (!shared.TryGetValue(map, out baked))
+            {
+                paint(this);
+                shared[map] = baked = Bake();
+            }
+        return Renderers(parent, baked);
+    }
+
+    private Baked Bake() => new(
+        terrain.VertexCount > 0 ? terrain.Build("Terrain") : null,
+        decals.VertexCount > 0 ? decals.Build("Decals") : null,
+        soft.VertexCount > 0 ? soft.Build("SoftMarks") : null);
+
+    private static int Renderers(Transform parent, Baked baked)
     {
         int made = 0;
-        if (terrain.VertexCount > 0) made += Renderer(parent, "Terrain", terrain.Build("Terrain"), new Material(Color.White) { name = "Terrain" }, true);
-        if (decals.VertexCount > 0) made += Renderer(parent, "Decals", decals.Build("Decals"), new Material(Color.White) { name = "Ground decals" }, true);
-        if (soft.VertexCount > 0)
-            made += Renderer(parent, "SoftMarks", soft.Build("SoftMarks"), new Material(Color.White, lit: false) { name = "Soft marks", transparent = true }, false);
+        if (baked.Terrain != null) made += Renderer(parent, "Terrain", baked.Terrain, new Material(Color.White) { name = "Terrain" }, true);
+        if (baked.Decals != null) made += Renderer(parent, "Decals", baked.Decals, new Material(Color.White) { name = "Ground decals" }, true);
+        if (baked.Soft != null)
+            made += Renderer(parent, "SoftMarks", baked.Soft, new Material(Color.White, lit: false) { name = "Soft marks", transparent = true }, false);
         return made;
     }
 

@@ -35,8 +35,8 @@ internal static class Horizon
         var facade = new SceneObject("Facade", g);
         facade.AddComponent<MeshRenderer>(r =>
         {
-            r.mesh = Buildings.FacadeMesh(size.X, size.Z, size.Y, litShare, seed);
-            r.material = p.Window;
+            r.mesh = WindowFacade.Mesh(size.X, size.Z, size.Y, litShare, seed);
+            r.material = WindowFacade.Material;
             r.isStatic = true;
         });
     }

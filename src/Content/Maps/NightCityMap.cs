@@ -63,10 +63,14 @@ internal static class NightCityMap
         var sniper = new List<Vector3>();
         var paint = new GroundPaint { FloorAt = FloorAt };
         Lay(kit, p, sniper, paint);
-        paint.Terrain(new Vector2(-170f), new Vector2(170f), 5f, Asphalt, static (_, _) => 0f);
-        paint.ContactShadows(root, sun.Transform.Forward, 1.3f);
+        // The street marks are painted as the block is laid; only the rest is skipped once the floor is
+        // kept. Before the skyline, whose towers throw no contact shadows.
+        int painted = paint.BuildShared(root, EpisodeMaps.NameOf(2), paint =>
+        {
+            paint.Terrain(new Vector2(-170f), new Vector2(170f), 5f, Asphalt, static (_, _) => 0f);
+            paint.ContactShadows(root, sun.Transform.Forward, 1.3f);
+        });
         Skyline(kit, p, root);
-        int painted = paint.Build(root);
 
         Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);

@@ -63,10 +63,11 @@ internal static class SnowyHarbourMap
         var sniper = new List<Vector3>();
         Lay(kit, p, sniper);
         HarbourGround.Dress(kit, p, root);
-        var paint = new GroundPaint();
-        HarbourGround.Paint(paint);
-        paint.ContactShadows(root, sun.Transform.Forward, 1.2f);
-        int painted = paint.Build(root);
+        int painted = new GroundPaint().BuildShared(root, EpisodeMaps.NameOf(1), paint =>
+        {
+            HarbourGround.Paint(paint);
+            paint.ContactShadows(root, sun.Transform.Forward, 1.2f);
+        });
 
         Gates.Exits(kit, p, Exits);
         var w = new MapPointWriter(root);

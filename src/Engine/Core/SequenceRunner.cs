@@ -19,6 +19,9 @@ internal sealed class SequenceRunner
         public bool Cancelled;
     }
 
+    /// <summary>Sequences still running and delayed calls still due.</summary>
+    public int Count => running.Count + invocations.Count;
+
     public Sequence Start(Behaviour owner, IEnumerator routine, string? name)
     {
         var seq = new Sequence(owner, routine, name ?? Sequence.NameOf(routine));

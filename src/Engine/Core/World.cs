@@ -57,6 +57,9 @@ public sealed partial class World
     /// <summary>Number of live objects.</summary>
     public int ObjectCount => objects.Count - objectHoles;
 
+    /// <summary>Timed sequences running and delayed calls waiting, for soaks that watch them stay bounded.</summary>
+    public int SequenceCount => Sequences.Count;
+
     /// <summary>Live objects in creation order (a snapshot).</summary>
     public List<SceneObject> AllObjects() => objects.Where(o => o is not null && !o.IsDestroyed).ToList();
 

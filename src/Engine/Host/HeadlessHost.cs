@@ -17,6 +17,9 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public float Step { get; }
 
+    /// <summary>Measures every frame from here on when set, as the program's run report does.</summary>
+    public FrameStats? Stats { get => loop.Stats; set => loop.Stats = value; }
+
     /// <summary>Frames run since the host started.</summary>
     public int FramesRun => loop.FramesRun;
 

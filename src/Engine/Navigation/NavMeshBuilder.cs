@@ -52,7 +52,6 @@ public static class NavMeshBuilder
 
         var spans = Rasterise(shapes, mesh, settings);
         var floors = FindFloors(spans, settings);
-        mesh.ColumnStart = new int[width * depth + 1];
         var links = LinkFloors(floors, mesh, settings);
         var keep = Erode(floors, links, settings.AgentRadius, cs);
         Compact(mesh, floors, links, keep);

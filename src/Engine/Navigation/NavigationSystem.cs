@@ -86,7 +86,7 @@ public sealed class NavigationSystem : IEngineSystem
         var watch = System.Diagnostics.Stopwatch.StartNew();
         shapeBuffer.Clear();
         source.Collect(shapeBuffer);
-        var mesh = NavMeshBuilder.Build(shapeBuffer, Settings);
+        var mesh = NavBakeCache.GetOrBuild(shapeBuffer, Settings);
         shapeBuffer.Clear();
         LastBakeSeconds = (float)watch.Elapsed.TotalSeconds;
         return Use(mesh);
@@ -98,8 +98,9 @@ public sealed class NavigationSystem : IEngineSystem
         requests.Interrupt();
         Mesh = mesh;
         // Made with the mesh, not at the first search: its buffers are sized for the whole mesh,
-        // and making them mid-fight was one large allocation and a slow frame.
-        pathfinder = mesh.NodeCount > 0 ? new NavPathfinder(mesh) : null;
+        // and making them mid-fight was one large allocation and a slow frame. A mesh kept by
+        // the bake cache keeps its pathfinder too: a reload makes no new buffers.
+        pathfinder = mesh.NodeCount > 0 ? NavBakeCache.PathfinderFor(mesh) : null;
         recent.Clear();
         MeshVersion++;
         for (int i = 0; i < agents.Count; i++) agents[i].OnMeshChanged();

@@ -8,7 +8,8 @@ namespace FrontlineStrike.Engine.Rendering;
 /// their vertices; parts that blend (see-through colour or vertices) stay apart from the rest
 /// and in the order they came. Each frame <see cref="Update"/> compares the static parts with the last
 /// merge (which parts, their transform and mesh versions, their material and its colour) and
-/// merges again only when something changed.
+/// merges again only when something changed; new parts that add up to the same meshes, places and
+/// surfaces as the last merge (a level loaded again) keep its batches.
 /// </summary>
 public sealed class StaticBatches
 {
@@ -31,6 +32,14 @@ public sealed class StaticBatches
 
     private readonly record struct Part(MeshRenderer Renderer, Mesh Mesh, System.Numerics.Matrix4x4 ToWorld, Color? Tint);
 
+    // What the last merge was made from, renderer by renderer, whoever owned the parts: a level
+    // loaded again brings new renderers of the same meshes in the same places, and merging those
+    // anew made most of a restart's garbage in the window. The same inputs keep the same batches.
+    private readonly record struct Input(Mesh Mesh, int MeshVersion, System.Numerics.Matrix4x4 ToWorld, StaticSurface Surface, Color? Tint);
+
+    private List<Input> mergedFrom = new(), scratch = new();
+    private bool settingsChanged;
+
     internal StaticBatches(RenderRegistry registry) => this.registry = registry;
 
     public IReadOnlyList<StaticBatch> Batches => batches;
@@ -49,7 +58,7 @@ public sealed class StaticBatches
         {
             if (value.Equals(chunkSize)) return;
             chunkSize = value;
-            invalid = true;
+            invalid = settingsChanged = true;
         }
     }
 
@@ -64,7 +73,7 @@ public sealed class StaticBatches
         {
             if (value == mergeColours) return;
             mergeColours = value;
-            invalid = true;
+            invalid = settingsChanged = true;
         }
     }
 
@@ -77,7 +86,7 @@ public sealed class StaticBatches
 
     public void Invalidate() => invalid = true;
 
-    /// <summary>Merges again if the static parts changed; true when it did.</summary>
+    /// <summary>Merges again if the static parts changed; true when they did (the batches may still be the same, see <see cref="Generation"/>).</summary>
     public bool Update()
     {
         if (!invalid && Unchanged()) return false;
@@ -106,6 +115,20 @@ public sealed class StaticBatches
         invalid = false;
         snapshot.Clear();
         batched.Clear();
+        scratch.Clear();
+        foreach (var r in registry.Renderers)
+        {
+            if (!IsBatchable(r)) continue;
+            var mesh = r.mesh!;
+            var material = r.material!;
+            snapshot.Add(new Snapshot(r, r.Transform.Version, mesh, mesh.Version, material, material.color));
+            batched.Add(r);
+            scratch.Add(new Input(mesh, mesh.Version, r.Transform.LocalToWorldMatrix, StaticSurface.Of(material, mesh, mergeColours), StaticSurface.BakedTint(material, mergeColours)));
+        }
+        (mergedFrom, scratch) = (scratch, mergedFrom);
+        bool same = !settingsChanged && batches.Count > 0 && SameInputs(mergedFrom, scratch);
+        settingsChanged = false;
+        if (same) return;
         batches.Clear();
         Generation++;
 
@@ -122,16 +145,10 @@ public sealed class StaticBatches
             g.Add(part);
         }
 
-        foreach (var r in registry.Renderers)
+        for (int i = 0; i < mergedFrom.Count; i++)
         {
-            if (!IsBatchable(r)) continue;
-            var mesh = r.mesh!;
-            var material = r.material!;
-            snapshot.Add(new Snapshot(r, r.Transform.Version, mesh, mesh.Version, material, material.color));
-            batched.Add(r);
-            var surface = StaticSurface.Of(material, mesh, mergeColours);
-            var tint = StaticSurface.BakedTint(material, mergeColours);
-            var toWorld = r.Transform.LocalToWorldMatrix;
+            var (mesh, _, toWorld, surface, tint) = mergedFrom[i];
+            var r = snapshot[i].Renderer;
             var bounds = mesh.Bounds.Transformed(toWorld);
             if (!grid.NeedsCutting(bounds)) File(surface, grid.CellOf(bounds.Center), new Part(r, mesh, toWorld, tint));
             else
@@ -151,6 +168,14 @@ public sealed class StaticBatches
             }
             Flush(builder, material, key, ref parts);
         }
+    }
+
+    private static bool SameInputs(List<Input> a, List<Input> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (!a[i].Equals(b[i])) return false;
+        return true;
     }
 
     private Material MaterialFor(StaticSurface surface)

@@ -148,4 +148,39 @@ public class StaticBatchingTests
         Assert.All(Batches.Batches, b => Assert.True(b.Mesh.VertexCount <= StaticBatches.MaxVertices));
         Assert.Equal(60, Batches.Batches.Sum(b => b.PartCount));
     }
+
+    [Fact]
+    public void A_level_built_again_from_the_same_parts_keeps_its_batches_and_a_moved_part_merges_anew()
+    {
+        using var host = new HeadlessHost();
+        var cube = MeshFactory.Cube();
+        var floor = MeshFactory.Cube();
+        var parts = new List<MeshRenderer>();
+        void Level(float lastX)
+        {
+            parts.Clear();
+            // A floor wider than a cell is cut; the copies of the level must still match.
+            parts.Add(Part(floor, new Material(Color.Grey), Vector3.Zero));
+            parts[0].Transform.LocalScale = new Vector3(120, 1, 120);
+            for (int i = 0; i < 4; i++) parts.Add(Part(cube, new Material(Color.Red), new Vector3(i * 2, 1, 0)));
+            parts.Add(Part(cube, new Material(Color.Red), new Vector3(lastX, 1, 0)));
+        }
+        host.Build(_ => Level(20f), name: "Level");
+        Assert.True(Batches.Update());
+        var first = Batches.Batches.Select(b => b.Mesh).ToList();
+        int generation = Batches.Generation;
+
+        Scenes.ReloadActive();
+        host.Frames(1);
+        Batches.Update();
+        Assert.Equal(generation, Batches.Generation);
+        Assert.Equal(first, Batches.Batches.Select(b => b.Mesh));
+        Assert.All(parts, p => Assert.True(Batches.Contains(p)));
+
+        host.Build(_ => Level(30f), name: "Moved");
+        Batches.Update();
+        Assert.NotEqual(generation, Batches.Generation);
+        Assert.Equal(30.5f, Batches.Batches.Where(b => b.Bounds.Max.Y > 1f).Max(b => b.Bounds.Max.X), 3);
+        Assert.All(parts, p => Assert.True(Batches.Contains(p)));
+    }
 }

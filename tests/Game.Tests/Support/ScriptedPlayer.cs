@@ -6,7 +6,9 @@ using FrontlineStrike.Engine.Navigation;
 using FrontlineStrike.Engine.Physics;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Game.Ai;
+using FrontlineStrike.Game.Data;
 using FrontlineStrike.Game.FpsKit;
+using FrontlineStrike.Game.Gameplay;
 
 namespace FrontlineStrike.Game.Tests.Support;
 
@@ -32,6 +34,8 @@ internal sealed class ScriptedPlayer
     public float EngageRange = float.MaxValue;
     /// <summary>Whether the aim allows for the kick; a hand that does not is slower to kill, so enemies get to shoot back.</summary>
     public bool AllowForRecoil = true;
+    /// <summary>Whether the hand keeps to where it stands (a sniper's nest) instead of walking toward the enemy.</summary>
+    public bool HoldsPosition;
 
     private readonly FPSPlayer player;
     private readonly InputControl input;
@@ -39,7 +43,7 @@ internal sealed class ScriptedPlayer
     private readonly bool throughDevices;
     private readonly NavMeshPath path = new();
     private int corner, pathAge = int.MaxValue, frame;
-    private bool fireDown, walking, fireWasDown;
+    private bool fireDown, walking, fireWasDown, scopeKeyDown;
 
     /// <summary>Frames in which the trigger was down while on a target.</summary>
     public int FiringFrames { get; private set; }
@@ -118,26 +122,72 @@ internal sealed class ScriptedPlayer
         var eye = EyePosition;
         SwapIfDry();
         Target = NearestVisibleEnemy(eye, out var aimPoint);
-        if (Target != null)
+        var box = Target == null && RewardLevel ? NearestBox(eye, visible: true, out aimPoint) : null;
+        Scope(Target != null || box != null || HoldsPosition);
+        if (Target != null || box != null)
         {
             pathAge = int.MaxValue;
             Move(false);
             float off = TurnToward(aimPoint - eye);
-            if (off <= FireCone) FramesOnTarget++;
+            if (off <= FireCone && Target != null) FramesOnTarget++;
             ReloadIfEmpty();
             SetFire(off <= FireCone && WeaponCanShoot());
             if (fireDown) FiringFrames++;
             return;
         }
         SetFire(false);
-        var goal = NearestEnemy(eye);
+        var goal = HoldsPosition ? null : NearestEnemy(eye)?.Transform;
+        // A reward level has no nest to keep: the hand walks to the boxes and onto what they leave.
+        if (RewardLevel) goal = NearestReward(eye) ?? NearestBox(eye, visible: false, out _)?.Transform;
         if (goal == null) { Move(false); return; }
-        WalkToward(goal.Transform.Position);
+        WalkToward(goal.Position);
+    }
+
+    private static bool RewardLevel => GamePlayController.Instance?.currentLevel is { type: LevelType.Reward };
+
+    private LevelRewardItem? NearestBox(Vector3 eye, bool visible, out Vector3 point)
+    {
+        point = default;
+        LevelRewardItem? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var box in Component.FindObjectsOfType<LevelRewardItem>())
+        {
+            if (box.IsBroken || box.box?.GetComponentInChildren<Collider>() is not { } c) continue;
+            var at = c.Bounds.Center;
+            float d = Vector3.Distance(eye, at);
+            if (d >= bestDistance || visible && !Clear(eye, at, box.Transform)) continue;
+            bestDistance = d;
+            best = box;
+            point = at;
+        }
+        return best;
+    }
+
+    private bool Clear(Vector3 eye, Vector3 point, Transform owner)
+    {
+        var d = point - eye;
+        float distance = d.Length();
+        if (distance < 0.01f || distance > AutoShoot.ViewRayLength) return false;
+        return Physics.Raycast(eye, d / distance, out var hit, distance + 0.5f, player.rayMask) && hit.Collider.Transform.IsChildOf(owner);
+    }
+
+    private static Transform? NearestReward(Vector3 from)
+    {
+        Transform? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var drop in Component.FindObjectsOfType<EnemyDeathWeapon>())
+        {
+            float d = Vector3.DistanceSquared(from, drop.Transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = drop.Transform; }
+        }
+        return best;
     }
 
     /// <summary>Lets go of the trigger and the stick.</summary>
     public void Release()
     {
+        if (scopeKeyDown) Input.Push(InputEvent.Up(Key.Mouse1));
+        scopeKeyDown = false;
         SetFire(false);
         Move(false);
     }
@@ -271,6 +321,21 @@ internal sealed class ScriptedPlayer
         if (w == null || w.ammo > 0 || w.isReloading || w.gun.HasReserve || frame % 30 != 0) return;
         if (throughDevices) Input.Push(InputEvent.Scroll(1f));
         else input.PressVirtualWeaponScroll(1);
+    }
+
+    // A rifle that fires only through the scope gets it raised with the right button, as a player would.
+    private void Scope(bool wanted)
+    {
+        if (scopeKeyDown)
+        {
+            Input.Push(InputEvent.Up(Key.Mouse1));
+            scopeKeyDown = false;
+            return;
+        }
+        var w = player.playerWeaponsComponent?.CurrentWeapon;
+        if (w == null || !w.Stats.firesOnlyZoomed || wanted == player.zoomed || w.isReloading) return;
+        Input.Push(InputEvent.Down(Key.Mouse1));
+        scopeKeyDown = true;
     }
 
     private void ReloadIfEmpty()

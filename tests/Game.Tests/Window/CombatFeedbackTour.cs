@@ -22,17 +22,8 @@ internal sealed class CombatFeedbackTour : Tour
 
     private CombatFeedbackTour(HeadlessHost host, string dir) : base(host, dir) { }
 
-    public static CombatFeedbackTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new CombatFeedbackTour(host, dir);
-        ContentScenes.RegisterAll();
-        GameplayLaunch.Start(0, 1, 1);
-        tour.Walk();
-        return tour;
-    }
+    public static CombatFeedbackTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new CombatFeedbackTour(host, dir), ContentScenes.RegisterAll, _ => GameplayLaunch.Start(0, 1, 1));
 
     protected override void Walk()
     {

@@ -26,18 +26,12 @@ internal sealed class OptionsTour : Tour
 
     private OptionsTour(HeadlessHost host, string dir, bool inMission) : base(host, dir) => this.inMission = inMission;
 
-    public static OptionsTour Plan(int width, int height, string dir, string replayPath, bool inMission)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new OptionsTour(host, dir, inMission);
-        ContentScenes.RegisterAll();
-        if (inMission) GameplayLaunch.Start(0, 1, 1);
-        else host.Load(SceneNames.MainMenu);
-        tour.Walk();
-        return tour;
-    }
+    public static OptionsTour Plan(int width, int height, string dir, string replayPath, bool inMission) =>
+        Plan(width, height, replayPath, host => new OptionsTour(host, dir, inMission), ContentScenes.RegisterAll, host =>
+        {
+            if (inMission) GameplayLaunch.Start(0, 1, 1);
+            else host.Load(SceneNames.MainMenu);
+        });
 
     protected override void Walk()
     {

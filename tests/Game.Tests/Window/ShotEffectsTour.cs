@@ -16,17 +16,8 @@ internal sealed class ShotEffectsTour : Tour
 
     private ShotEffectsTour(HeadlessHost host, string dir) : base(host, dir) { }
 
-    public static ShotEffectsTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new ShotEffectsTour(host, dir);
-        ContentScenes.RegisterAll();
-        host.Load(RangeScene.Name);
-        tour.Walk();
-        return tour;
-    }
+    public static ShotEffectsTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new ShotEffectsTour(host, dir), ContentScenes.RegisterAll, host => host.Load(RangeScene.Name));
 
     protected override void Walk()
     {

@@ -18,17 +18,8 @@ internal sealed class SniperViewTour : Tour
 
     private SniperViewTour(HeadlessHost host, string dir) : base(host, dir) { }
 
-    public static SniperViewTour Plan(int width, int height, string dir, string replayPath)
-    {
-        using var host = new HeadlessHost(Seed);
-        Screen.SetSize(width, height);
-        using var recorder = InputRecorder.ToFile(replayPath, Seed, HeadlessHost.DefaultStep);
-        var tour = new SniperViewTour(host, dir);
-        ContentScenes.RegisterAll();
-        GameplayLaunch.Start(0, 0, 1);
-        tour.Walk();
-        return tour;
-    }
+    public static SniperViewTour Plan(int width, int height, string dir, string replayPath) =>
+        Plan(width, height, replayPath, host => new SniperViewTour(host, dir), ContentScenes.RegisterAll, _ => GameplayLaunch.Start(0, 0, 1));
 
     protected override void Walk()
     {

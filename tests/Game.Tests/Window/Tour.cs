@@ -35,6 +35,10 @@ internal abstract class Tour
     /// program will know, so build indexes match the real run.
     /// </summary>
     protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes, int seed = Seed) where T : Tour
+        => Plan(width, height, replayPath, make, registerScenes, host => host.Load(SceneNames.Startup), seed);
+
+    /// <summary>As above, beginning where <paramref name="begin"/> puts the program (the scene its start options open).</summary>
+    protected static T Plan<T>(int width, int height, string replayPath, Func<HeadlessHost, T> make, Action registerScenes, Action<HeadlessHost> begin, int seed = Seed) where T : Tour
     {
         using var host = new HeadlessHost(seed);
         Screen.SetSize(width, height);
@@ -42,7 +46,7 @@ internal abstract class Tour
         var tour = make(host);
         tour.RunSeed = seed;
         registerScenes();
-        host.Load(SceneNames.Startup);
+        begin(host);
         tour.Walk();
         return tour;
     }

@@ -40,6 +40,8 @@ public static class HumanoidBones
     public static readonly Vector3 HipRRest = new(0.11f, -0.04f, 0f);
     public static readonly Vector3 KneeRest = new(0f, -0.46f, 0f);
 
+    /// <summary>Feet to the top of the head at scale 1.</summary>
+    public const float Height = 1.8f;
     public const float TorsoHeight = 0.52f;
     public const float ShinLength = 0.46f;
     public const float UpperArmLength = 0.3f;

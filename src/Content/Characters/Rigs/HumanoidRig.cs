@@ -3,6 +3,7 @@ using FrontlineStrike.Engine.Animation;
 using FrontlineStrike.Engine.Animation.Rigs;
 using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Physics;
+using FrontlineStrike.Engine.Rendering;
 using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Content.Characters;
@@ -36,13 +37,15 @@ public sealed class HumanoidRig : Rig
     /// <summary>Starts the death fall; the rig ends lying on its back and stays down.</summary>
     public void Die() => animator?.SetTrigger(RigParameters.Die);
 
-    /// <summary>Puts <paramref name="weapon"/> in the hands: parented to the mount with no offset.</summary>
+    /// <summary>Puts <paramref name="weapon"/> in the hands: parented to the mount with no offset, drawn lighter with the figure.</summary>
     public void Hold(SceneObject weapon)
     {
         if (weaponMount == null || weapon == null) return;
         weapon.Transform.SetParent(weaponMount, false);
         weapon.Transform.LocalPosition = Vector3.Zero;
         weapon.Transform.LocalRotation = Quaternion.Identity;
+        var detail = GetComponent<LodGroup>();
+        if (detail != null) FigureDetail.Include(detail, weapon);
     }
 
     /// <summary>

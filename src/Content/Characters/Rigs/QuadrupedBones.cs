@@ -28,6 +28,8 @@ public static class QuadrupedBones
     public static readonly Vector3 HaunchRest = new(0.1f, -0.06f, -0.26f);
     public static readonly Vector3 KneeRest = new(0f, -0.22f, 0f);
 
+    /// <summary>Nose to tail at scale 1.</summary>
+    public const float Length = 1.1f;
     public const float UpperLength = 0.22f;
     public const float LowerLength = 0.22f;
     public static readonly Vector3 BodySize = new(0.26f, 0.27f, 0.72f);
