@@ -358,7 +358,10 @@ public sealed class NavMeshAgent : Behaviour
     private void WriteTransform()
     {
         if (!updatePosition) return;
-        Transform.Position = surface + new Vector3(0f, baseOffset, 0f);
+        // Written only when it differs: each write marks the object and all it carries stale (a
+        // soldier's every bone and hit zone), and most agents stand still most frames.
+        var p = surface + new Vector3(0f, baseOffset, 0f);
+        if (Transform.Parent is not null || Transform.LocalPosition != p) Transform.Position = p;
         lastWritten = Transform.Position;
     }
 

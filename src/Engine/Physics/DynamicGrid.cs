@@ -194,6 +194,51 @@ internal sealed class DynamicGrid
         SortByDynamicIndex(found, first);
     }
 
+    /// <summary>
+    /// Offers <paramref name="pick"/> the moving colliders its ray crosses, cell by cell in the
+    /// ray's order, and stops at the first cell that starts beyond the best hit: a hit lies inside
+    /// its collider's bounds, so in a cell the walk reaches no later than the hit itself.
+    /// </summary>
+    public void NearestRay(ref NearestRayHit pick, List<Collider> all)
+    {
+        Vector3 origin = pick.Origin, dir = pick.Dir;
+        float maxT = pick.MaxT;
+        var inv = Aabb.SafeInverse(dir);
+        float flat = (MathF.Abs(dir.X) + MathF.Abs(dir.Z)) * maxT;
+        if (!(flat * InverseCell * 3f + 9f < all.Count) || !float.IsFinite(flat) || !Vec3Finite(origin))
+        {
+            for (int i = 0; i < all.Count; i++)
+                if (all[i].CachedBounds.RayHits(origin, inv, maxT)) pick.Offer(all[i]);
+            return;
+        }
+        for (int i = 0; i < wide.Count; i++)
+            if (wide[i].CachedBounds.RayHits(origin, inv, maxT)) pick.Offer(wide[i]);
+        int tag = NextStamp();
+        int ix = Cell(origin.X), iz = Cell(origin.Z);
+        var end = origin + dir * maxT;
+        int ex = Cell(end.X), ez = Cell(end.Z);
+        int stepX = dir.X > 0 ? 1 : -1, stepZ = dir.Z > 0 ? 1 : -1;
+        float tDeltaX = dir.X != 0 ? CellSize / MathF.Abs(dir.X) : float.PositiveInfinity;
+        float tDeltaZ = dir.Z != 0 ? CellSize / MathF.Abs(dir.Z) : float.PositiveInfinity;
+        float tMaxX = dir.X != 0 ? ((ix + (stepX > 0 ? 1 : 0)) * CellSize - origin.X) / dir.X : float.PositiveInfinity;
+        float tMaxZ = dir.Z != 0 ? ((iz + (stepZ > 0 ? 1 : 0)) * CellSize - origin.Z) / dir.Z : float.PositiveInfinity;
+        int limit = Math.Abs(ex - ix) + Math.Abs(ez - iz) + 1;
+        float entry = 0f;
+        for (int step = 0; step < limit && pick.MayBeat(entry); step++)
+        {
+            for (int e = heads[Bucket(ix, iz)]; e >= 0; e = entryNext[e])
+            {
+                var c = entryCollider[e]!;
+                if (c.GridStamp == tag) continue;
+                c.GridStamp = tag;
+                if (c.CachedBounds.RayHits(origin, inv, maxT)) pick.Offer(c);
+            }
+            if (ix == ex && iz == ez) break;
+            if (tMaxX <= tMaxZ) { entry = tMaxX; ix += stepX; tMaxX += tDeltaX; }
+            else { entry = tMaxZ; iz += stepZ; tMaxZ += tDeltaZ; }
+        }
+    }
+
     // Insertion sort: a query finds a handful of colliders, and the order keeps results as a full scan gave them.
     private static void SortByDynamicIndex(List<Collider> found, int first)
     {

@@ -40,6 +40,15 @@ public static class Physics
         int layerMask = LayerMask.All, bool hitTriggers = false)
         => World.RaycastAll(origin, direction, maxDistance, layerMask, hitTriggers, results);
 
+    /// <summary>
+    /// Closest hit along a ray on nothing at or under <paramref name="exclude"/> (a shooter's own
+    /// body): what the first such hit of <see cref="RaycastNonAlloc"/> would be, without testing
+    /// everything the ray crosses beyond it.
+    /// </summary>
+    public static bool RaycastExcluding(Vector3 origin, Vector3 direction, Core.Transform? exclude, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool hitTriggers = false)
+        => World.RaycastExcluding(origin, direction, exclude, out hit, maxDistance, layerMask, hitTriggers);
+
     /// <summary>Closest hit on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = LayerMask.All, bool hitTriggers = false)
     {

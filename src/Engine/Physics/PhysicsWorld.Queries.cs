@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> candidates = new(64);
     private readonly List<RaycastHit> hitScratch = new(64);
 
-    private static bool Accept(Collider c, int mask, bool hitTriggers)
+    internal static bool Accept(Collider c, int mask, bool hitTriggers)
         => (mask & (1 << c.Layer)) != 0 && (hitTriggers || !c.isTrigger);
 
     private static bool PrepareCast(ref Vector3 dir, ref float maxDistance)
@@ -67,6 +67,30 @@ public sealed partial class PhysicsWorld
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// Closest hit of a ray on nothing under <paramref name="exclude"/>: the first hit that is not
+    /// the excluded hierarchy's in the sorted list of every hit. The moving colliders are visited
+    /// cell by cell along the ray and the walk stops past the best hit, so a long ray that strikes
+    /// something near never tests the crowd beyond.
+    /// </summary>
+    public bool RaycastExcluding(Vector3 origin, Vector3 dir, Transform? exclude, out RaycastHit hit, float maxDistance, int mask, bool hitTriggers)
+    {
+        hit = default;
+        if (!PrepareCast(ref dir, ref maxDistance)) return false;
+        EnsureFresh();
+        candidates.Clear();
+        tree.Ray(origin, dir, maxDistance, 0f, candidates);
+        var inv = Aabb.SafeInverse(dir);
+        for (int i = 0; i < loose.Count; i++)
+            if (loose[i].CachedBounds.RayHits(origin, inv, maxDistance)) candidates.Add(loose[i]);
+        var pick = new NearestRayHit(origin, dir, maxDistance, mask, hitTriggers, exclude);
+        for (int i = 0; i < candidates.Count; i++) pick.Offer(candidates[i]);
+        grid.NearestRay(ref pick, dynamics);
+        if (pick.Collider is null) return false;
+        hit = new RaycastHit { Collider = pick.Collider, Distance = pick.Distance, Normal = pick.Normal, Point = origin + dir * pick.Distance };
+        return true;
     }
 
     /// <summary>Every hit of a ray into <paramref name="results"/>, nearest first; returns how many were written.</summary>

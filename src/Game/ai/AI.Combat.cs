@@ -269,7 +269,10 @@ public partial class AI
         }
         var goal = Rotation.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
         var turned = Quaternion.Slerp(Transform.Rotation, goal, Mathf.Clamp01(turnSpeed * Clock.DeltaTime));
-        Transform.Rotation = Rotation.Euler(0f, turned.ToEuler().Y, 0f);
+        var yaw = Rotation.Euler(0f, turned.ToEuler().Y, 0f);
+        // A turn that has arrived keeps stepping to the end of its timer: setting the same yaw
+        // would mark the whole rig stale, every bone and hit zone, every frame.
+        if (Transform.Parent is not null || Transform.LocalRotation != Quaternion.Normalize(yaw)) Transform.Rotation = yaw;
     }
 
     private void EndTurn()

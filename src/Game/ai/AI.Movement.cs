@@ -217,7 +217,9 @@ public partial class AI
             {
                 float goal = stepInterval > 0f ? movingYaw : idleYaw;
                 yawAmt = Mathf.MoveTowards(yawAmt, goal, 180f * Clock.DeltaTime);
-                objectWithAnims.LocalRotation = Rotation.Euler(0f, yawAmt, 0f);
+                // Set only when it differs: each set marks the whole rig stale, every bone and hit zone.
+                var yaw = Quaternion.Normalize(Rotation.Euler(0f, yawAmt, 0f));
+                if (objectWithAnims.LocalRotation != yaw) objectWithAnims.LocalRotation = yaw;
             }
             yield return null;
         }

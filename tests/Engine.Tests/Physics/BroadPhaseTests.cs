@@ -62,6 +62,13 @@ public class BroadPhaseTests
                 if (any) Hits++;
                 if (all != crossing) Failures.Add($"ray {q}: {crossing} crossings, {all} hits");
 
+                // Past an excluded collider (the nearest, every other ray): the first other hit of the sorted list.
+                var exclude = q % 2 == 0 && any ? hit.Transform : null;
+                bool past = RaycastExcluding(o, d, exclude, out var pastHit, max);
+                var want = RaycastAll(o, d, max).FirstOrDefault(h => exclude is null || !h.Transform.IsChildOf(exclude));
+                if (past != (want.Collider is not null) || (past && (pastHit.Collider != want.Collider || pastHit.Distance != want.Distance)))
+                    Failures.Add($"ray {q} past {exclude?.SceneObject.Name}: expected {want.Collider?.SceneObject.Name}, got {(past ? pastHit.Collider.SceneObject.Name : "nothing")}");
+
                 // Balls worked out from where their transforms are now: a shape left stale would show.
                 var balls = RaycastAll(o, d, max).Select(h => h.Collider).OfType<SphereCollider>().ToHashSet();
                 var crossed = All.OfType<SphereCollider>().Where(b => Crosses(b, o, d, max)).ToHashSet();
@@ -119,6 +126,36 @@ public class BroadPhaseTests
         Assert.True(PhysicsWorld.Current.DynamicCount >= 400, $"{PhysicsWorld.Current.DynamicCount} moving");
         Assert.True(crowd.Failures.Count == 0, string.Join("\n", crowd.Failures));
         Assert.True(crowd.Hits > 100, $"dense enough to be a real check ({crowd.Hits} hits)");
+    }
+
+    [Fact]
+    public void A_ray_past_its_own_rig_strikes_the_nearest_other_collider_and_not_the_crowd_behind()
+    {
+        using var host = new HeadlessHost();
+        // A shooter whose hit zones (children and grandchildren) surround the ray's start, in a long line of soldiers.
+        var shooter = new SceneObject("Shooter");
+        var chest = Shapes.Sphere(new Vector3(0, 1.4f, 0), 0.3f, name: "Chest");
+        chest.Transform.SetParent(shooter.Transform);
+        var arm = Shapes.Box(new Vector3(0, 1.4f, 0.5f), new Vector3(0.2f, 0.2f, 0.2f), name: "Arm");
+        arm.Transform.SetParent(chest.Transform);
+        var crowd = new List<Collider>();
+        for (int i = 0; i < 150; i++) crowd.Add(Shapes.Capsule(new Vector3(i % 3 - 1, 1, 6 + i), 0.4f, 1.8f, name: $"Soldier{i}"));
+        host.Frames(3);
+        foreach (var c in crowd.Concat(new Collider[] { chest, arm })) c.Transform.Position += new Vector3(0, 0, 0.01f); // all of them moving
+        host.Frames(3);
+        Assert.True(PhysicsWorld.Current.DynamicCount >= 150);
+
+        var eye = new Vector3(0.01f, 1.4f, 0);
+        Assert.True(RaycastExcluding(eye, Vector3.UnitZ, shooter.Transform, out var hit, 150f));
+        Assert.Equal("Soldier1", hit.Collider.SceneObject.Name);   // the first of the line in the ray's file (x = 0)
+        Assert.Equal(RaycastAll(eye, Vector3.UnitZ, 150f).First(h => !h.Transform.IsChildOf(shooter.Transform)).Collider, hit.Collider);
+
+        // Nothing excluded: the shooter's own arm is in the way.
+        Assert.True(RaycastExcluding(eye, Vector3.UnitZ, null, out var own, 150f));
+        Assert.Equal("Arm", own.Collider.SceneObject.Name);
+        // A ray through the rig alone finds nothing once the rig is excluded.
+        Assert.True(RaycastExcluding(new Vector3(0, 1.4f, -1), Vector3.UnitZ, null, out _, 1.7f));
+        Assert.False(RaycastExcluding(new Vector3(0, 1.4f, -1), Vector3.UnitZ, shooter.Transform, out _, 1.7f));
     }
 
     [Fact]

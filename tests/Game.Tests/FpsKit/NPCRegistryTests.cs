@@ -100,4 +100,73 @@ public class NPCRegistryTests
         var got = me.Target == player!.Transform ? "player" : me.Target == other!.Transform ? "agent" : "none";
         Assert.Equal(expected, got);
     }
+
+    /// <summary>Each frame: most agents step, a few are destroyed or join, then every agent searches as a scan of all would choose.</summary>
+    private sealed class Searches : Behaviour
+    {
+        public NPCRegistry Registry = null!;
+        public readonly List<FakeAgent> Crowd = new();
+        public readonly Random Random = new(9);
+        public readonly List<string> Failures = new();
+        public int Found;
+
+        protected override void OnFrame()
+        {
+            // On whole metres, so that ties at equal distances are common.
+            Vector3 Spot() => new(Random.Next(-90, 90), 0f, Random.Next(-90, 90));
+            if (Clock.FrameCount % 3 == 0) Crowd.Add(Agent(Registry, Spot(), Random.Next(1, 4))); // joins mid-frame
+            foreach (var a in Crowd)
+            {
+                if (a == null) continue;
+                if (Random.Next(40) == 0) { SceneObject.Destroy(a.SceneObject); continue; } // gone without unregistering
+                var me = a;
+                me.Target = null;
+                me.TargetAgent = null;
+                float range = Random.Next(3) == 0 ? 500f : 12f + Random.Next(30);
+                Registry.FindClosestTarget(me.SceneObject, me, me.Transform.Position, range, me.faction);
+
+                INpcAgent? want = null;
+                float best = range;
+                foreach (var other in Registry.Npcs)
+                {
+                    if (ReferenceEquals(other, me) || (other is EngineObject e && e == null) || !NPCRegistry.IsHostile(me.faction, other.FactionNum)) continue;
+                    float d = Vector3.Distance(me.Transform.Position, other.AgentTransform.Position);
+                    if (d < best) { best = d; want = other; }
+                }
+                if (!ReferenceEquals(want, me.TargetAgent))
+                    Failures.Add($"frame {Clock.FrameCount}: {me.SceneObject.Name} chose {(me.TargetAgent as Behaviour)?.SceneObject.Name ?? "none"}, a scan {(want as Behaviour)?.SceneObject.Name ?? "none"}");
+                if (want is not null) Found++;
+            }
+            // Steps like a soldier's after the searches, ready for the next frame.
+            foreach (var a in Crowd)
+                if (a != null) a.Transform.Position += new Vector3(Random.Next(-1, 2) * 0.5f, 0f, Random.Next(-1, 2) * 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_crowd_searching_every_frame_picks_what_a_scan_of_every_agent_picks()
+    {
+        using var host = new HeadlessHost();
+        Searches searches = null!;
+        host.Build(_ =>
+        {
+            var registry = KitScene.Registry();
+            KitScene.Player(new Vector3(0f, 0f, 5000f)); // out of every range
+            searches = new SceneObject("Searches").AddComponent<Searches>(x => x.Registry = registry);
+            for (int i = 0; i < 240; i++)
+                searches.Crowd.Add(Agent(registry, new Vector3(searches.Random.Next(-90, 90), 0f, searches.Random.Next(-90, 90)), 1 + i % 3));
+        });
+        host.Frames(12);
+
+        Assert.True(searches.Failures.Count == 0, string.Join("\n", searches.Failures.Take(20)));
+        Assert.True(searches.Found > 1000, $"enough targets found to be a real check ({searches.Found})");
+
+        // Outside a frame the agents are filed again for each search: one moved next to the searcher is seen at once.
+        var registry = searches.Registry;
+        var me = searches.Crowd.First(a => a != null && a.faction == 2);
+        var foe = searches.Crowd.First(a => a != null && a.faction == 3);
+        foe.Transform.Position = me.Transform.Position + new Vector3(0.25f, 0f, 0f);
+        registry.FindClosestTarget(me.SceneObject, me, me.Transform.Position, 30f, 2);
+        Assert.Same(foe, me.TargetAgent);
+    }
 }

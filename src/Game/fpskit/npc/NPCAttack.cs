@@ -79,9 +79,6 @@ public class NPCAttack : Behaviour
         wasReloading = gun.isReloading;
     }
 
-    // One shared buffer: shots never overlap, and a rigged shooter's own hit zones can fill many slots.
-    private static readonly RaycastHit[] ShotHits = new RaycastHit[64];
-
     /// <summary>Fires one shot if the weapon is ready; returns whether a shot left.</summary>
     public bool Fire()
     {
@@ -101,14 +98,11 @@ public class NPCAttack : Behaviour
         }
 
         var end = eye + dir * reach;
-        int count = Physics.RaycastNonAlloc(eye, dir, ShotHits, reach, layerMask);
-        for (int i = 0; i < count; i++)
+        // The nearest hit past the shooter's own body; a miss across the map tests no crowd beyond what it strikes.
+        if (Physics.RaycastExcluding(eye, dir, Transform, out var hit, reach, layerMask))
         {
-            var hit = ShotHits[i];
-            if (hit.Transform.IsChildOf(Transform)) continue; // own body
             end = hit.Point;
             Strike(hit, dir, brain);
-            break;
         }
         if (!isKnife) ShotEffects.Current.Tracer(muzzle != null ? muzzle.Position : eye, end);
         return true;

@@ -27,12 +27,20 @@ public class NPCRegistry : Behaviour
         return obj == null ? null : obj.GetComponent<NPCRegistry>();
     }
 
+    private readonly CombatantBuckets buckets = new();
+    private readonly List<int> nearby = new(64);
+
     public void Register(INpcAgent npc)
     {
-        if (npc is not null && !Npcs.Contains(npc)) Npcs.Add(npc);
+        if (npc is null || Npcs.Contains(npc)) return;
+        Npcs.Add(npc);
+        buckets.MarkStale();
     }
 
-    public void Unregister(INpcAgent npc) => Npcs.Remove(npc);
+    public void Unregister(INpcAgent npc)
+    {
+        if (Npcs.Remove(npc)) buckets.MarkStale();
+    }
 
     /// <summary>
     /// The move order: every live agent that follows the player leaves it for
@@ -104,19 +112,26 @@ public class NPCRegistry : Behaviour
             }
         }
 
+        // The nearest by where they stand now, the first in the list on a tie, among the agents filed near.
         INpcAgent? nearest = null;
         float nearestDistance = distance;
-        for (int i = 0; i < Npcs.Count; i++)
+        int nearestIndex = int.MaxValue;
+        buckets.Refresh(Npcs);
+        nearby.Clear();
+        buckets.Gather(myPos, distance, nearby);
+        for (int k = 0; k < nearby.Count; k++)
         {
+            int i = nearby[k];
             var other = Npcs[i];
             if (other is null || ReferenceEquals(other, NpcAIcomponent)) continue;
             if (other is EngineObject e && e == null) continue; // destroyed without unregistering
             if (!IsHostile(myFaction, other.FactionNum)) continue;
             float d = Vector3.Distance(myPos, other.AgentTransform.Position);
-            if (d < nearestDistance)
+            if (d < nearestDistance || (d == nearestDistance && nearest is not null && i < nearestIndex))
             {
                 nearest = other;
                 nearestDistance = d;
+                nearestIndex = i;
             }
         }
 
