@@ -25,6 +25,8 @@ public static class Program
         ["figures"] = ("each level of detail of a soldier and a dog: parts and vertices, and a picture of the levels side by side [folder] [WxH]", FiguresScenario.Run),
         ["loads"] = ("each scene loaded and reloaded headless: time, bytes allocated and collections per load, live memory and working set after [--reloads N] [names]", LoadsScenario.Run),
         ["soak"] = ("each mode headless for an hour of game time with restarts: errors, objects and sequences, live memory; a run report per mode [--minutes M] [--reports DIR] [mode ...]", SoakScenario.Run),
+        ["monkey"] = ("the monkey test at bench size: random input on every screen and in missions [first-last seeds] [frames] (1-20, 60000)", ReliabilityScenario.Monkey),
+        ["crash"] = ("the crash test at bench size: the program killed in play, purchases and between team rounds [kills per situation] (15)", ReliabilityScenario.Crash),
         ["ai"] = ("game logic per frame with N rigged combatants fighting, half against half, early and steady windows [N ...] (30 by default)", AiFightBench.Run),
     };
 

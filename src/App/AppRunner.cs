@@ -75,6 +75,7 @@ public static class AppRunner
         }
 
         using var runLog = RunLogFile.Open();
+        SaveTrace.AttachIfAsked(profile);
         int seed = options.Seed ?? replay?.Seed ?? Environment.TickCount;
         // A replay only runs out the same way at the step it was recorded with.
         bool fixedStep = options.FixedStep || replay is not null || options.Headless;

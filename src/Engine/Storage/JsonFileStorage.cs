@@ -56,6 +56,9 @@ public sealed class JsonFileStorage : IPreferenceStorage
 
     public IReadOnlyCollection<string> UnreadableKeys => unreadableKeys;
 
+    /// <summary>Raised with the bytes of each save once they are in place as the profile.</summary>
+    public event Action<byte[]>? Saved;
+
     public Dictionary<string, PrefValue> Load()
     {
         LastDamagedCopy = null;
@@ -126,6 +129,7 @@ public sealed class JsonFileStorage : IPreferenceStorage
             }
             File.Move(temp, FilePath, overwrite: true);
             saveFailureLogged = false;
+            Saved?.Invoke(bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -13,7 +13,10 @@ internal sealed class ChildProgram : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    public ChildProgram(string home, params string[] args)
+    public ChildProgram(string home, params string[] args) : this(home, null, args) { }
+
+    /// <param name="environment">Variables set for the child on top of its own state and pictures folders.</param>
+    public ChildProgram(string home, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var dll = typeof(FrontlineStrike.App.Program).Assembly.Location;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -21,6 +24,7 @@ internal sealed class ChildProgram : IDisposable
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
         psi.Environment["XDG_PICTURES_DIR"] = Path.Combine(home, "pictures");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         process = Process.Start(psi)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -65,6 +69,8 @@ internal sealed class ChildProgram : IDisposable
     public static bool Started(string home) =>
         Directory.Exists(Path.Combine(home, "state", "FrontlineStrike", "logs"))
         && Directory.GetFiles(Path.Combine(home, "state", "FrontlineStrike", "logs")).Length > 0;
+
+    public bool HasExited => process.HasExited;
 
     public void Signal(int signal)
     {

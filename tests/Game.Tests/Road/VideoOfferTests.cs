@@ -49,4 +49,29 @@ public class VideoOfferTests
         Assert.Equal(cash + (episodeUnlock ? 0 : UIMain.FreeGiftCash), GC.GetGameIntegerGameValue(GC.gameGoldKey));
         Assert.Equal(episodeUnlock ? 1 : 0, episode.VideosWatched);
     }
+
+    [Fact]
+    public void Back_during_the_video_closes_it_unpaid_and_leaves_the_menu_where_it_was()
+    {
+        using var host = new HeadlessHost();
+        OpenMenu(host);
+        var video = RewardedVideoService.Current;
+        int cash = GC.GetGameIntegerGameValue(GC.gameGoldKey);
+        Tap(host, Component.FindObjectOfType<UIMain>()!.btn_FreeCash!);
+        Assert.True(video.IsShowing);
+
+        // The menu's back would otherwise ask about leaving the game under the video, out of reach.
+        Press(host, Key.Escape);
+        host.RunFor(0.5f);
+
+        Assert.False(video.IsShowing);
+        Assert.False(UIManager.Instance!.popup!.IsOpen);
+        Assert.Equal(UIScreenType.MainMenu, Active);
+        host.RunFor(video.Duration);
+        Assert.Equal(cash, GC.GetGameIntegerGameValue(GC.gameGoldKey));
+        // Once it has gone, back is the menu's again.
+        Press(host, Key.Escape);
+        host.RunFor(0.5f);
+        Assert.True(UIManager.Instance!.popup!.IsOpen);
+    }
 }

@@ -2,12 +2,14 @@ using FrontlineStrike.Engine.Core;
 using FrontlineStrike.Engine.Services;
 using FrontlineStrike.Engine.UI;
 using FrontlineStrike.Game.Data;
+using FrontlineStrike.Game.FpsKit;
 
 namespace FrontlineStrike.Game.Menu;
 
 /// <summary>
 /// The full-screen stand-in for a rewarded video: a countdown while the service plays one, what
-/// watching it earns, and a close button that ends it early (no reward).
+/// watching it earns, and a close button that ends it early (no reward). The back key does the
+/// same while it shows, rather than acting on the screen hidden under it.
 /// </summary>
 public class UIRewardedVideoOverlay : Behaviour
 {
@@ -50,9 +52,13 @@ public class UIRewardedVideoOverlay : Behaviour
         txt_Countdown.text = NumberText.Of(seconds);
     }
 
+    protected override void OnDestroyed() => BackKey.Release(this);
+
     private void Apply(bool showing)
     {
         wasShowing = showing;
+        if (showing) BackKey.Claim(this, OnClose);
+        else BackKey.Release(this);
         shownSeconds = -1;
         if (showing && txt_Offer != null)
         {
