@@ -72,6 +72,20 @@ internal sealed class ChildProgram : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>
+    /// Whether this process ignores <paramref name="signal"/>: children inherit that, so a suite
+    /// started in the background (SIGINT ignored) or under nohup (SIGHUP) cannot signal them with it.
+    /// </summary>
+    public static bool IgnoredHere(int signal)
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return false;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null
+            && ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, null, out var mask)
+            && (mask & (1UL << (signal - 1))) != 0;
+    }
+
     public void Signal(int signal)
     {
         if (kill(process.Id, signal) != 0) throw new InvalidOperationException($"kill {signal} failed: {Marshal.GetLastPInvokeError()}");

@@ -81,6 +81,7 @@ public sealed class LaunchFaultTests : IDisposable
     [InlineData(1)]
     public void Interrupt_terminate_and_hang_up_end_the_run_in_order(int signal)
     {
+        if (ChildProgram.IgnoredHere(signal)) return; // the child would inherit the ignored signal; nothing to test from here
         var report = Path.Combine(home, "report.json");
         using var child = new ChildProgram(home, "--headless", "--scene", "Gameplay0", "--mode", "1", "--level", "1", "--profile-dir", ProfileDir, "--report", report);
         Assert.True(child.WaitUntil(() => ChildProgram.Started(home)), child.Output);
