@@ -34,7 +34,7 @@ public class WorldNameTag : Behaviour
     private const int SightMask = 1 << Layers.Default | 1 << Layers.Obstacle;
 
     [Runtime] public CharacterDamage? health;
-    private RectTransform? rect;
+    private RectTransform? rect, own;
     private float nextSight;
     private bool inSight = true;
 
@@ -69,7 +69,7 @@ public class WorldNameTag : Behaviour
         if (plate != null && plate.ActiveSelf != show) plate.SetActive(show);
         if (!show || rect == null) return;
         // The tag's own rectangle covers the HUD; the plate sits in it by the anchor at its bottom left.
-        var own = SceneObject.GetComponent<RectTransform>();
+        own ??= SceneObject.GetComponent<RectTransform>();
         var size = own is not null && own.Size != Vector2.Zero ? own.Size : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         rect.anchoredPosition = new Vector2(v.X * size.X, v.Y * size.Y);
         // Nearer soldiers carry larger tags, so a crowd far off reads as far off.
