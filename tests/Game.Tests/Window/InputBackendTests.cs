@@ -98,11 +98,7 @@ public class InputBackendTests
     public void A_key_tap_inside_one_frame_pauses_the_mission_and_a_short_click_resumes_it()
     {
         using var host = new HeadlessHost();
-        var device = new ScriptedRaylibInput();
-        Input.Source = new RaylibInputSource(device);
-        GameplayScenes.Register();
-        GameplayLaunch.Start(0, 1, 1);
-        host.Frames(3);
+        var device = MissionOnScriptedDevice(host);
         var c = GamePlayController.Instance!;
         Assert.True(device.Locked);
 
@@ -123,11 +119,7 @@ public class InputBackendTests
     public void A_pad_plugged_in_mid_mission_drives_the_player_and_lets_go_when_pulled_out()
     {
         using var host = new HeadlessHost();
-        var device = new ScriptedRaylibInput();
-        Input.Source = new RaylibInputSource(device);
-        GameplayScenes.Register();
-        GameplayLaunch.Start(0, 1, 1);
-        host.Frames(3);
+        var device = MissionOnScriptedDevice(host);
         var input = GamePlayController.Instance!.player!.GetComponent<InputControl>()!;
         Assert.False(Input.PadConnected);
 
@@ -150,11 +142,7 @@ public class InputBackendTests
     public void Losing_the_window_s_focus_pauses_the_mission()
     {
         using var host = new HeadlessHost();
-        var device = new ScriptedRaylibInput();
-        Input.Source = new RaylibInputSource(device);
-        GameplayScenes.Register();
-        GameplayLaunch.Start(0, 1, 1);
-        host.Frames(3);
+        var device = MissionOnScriptedDevice(host);
         var c = GamePlayController.Instance!;
         device.Focused = false;
         host.Frames(2);
@@ -163,5 +151,16 @@ public class InputBackendTests
         device.Focused = true;
         host.Frames(2);
         Assert.Equal(MissionState.paused, c.State);
+    }
+
+    /// <summary>The desert's first assault level with input read through the backend from a scripted device.</summary>
+    private static ScriptedRaylibInput MissionOnScriptedDevice(HeadlessHost host)
+    {
+        var device = new ScriptedRaylibInput();
+        Input.Source = new RaylibInputSource(device);
+        GameplayScenes.Register();
+        GameplayLaunch.Start(0, 1, 1);
+        host.Frames(3);
+        return device;
     }
 }
